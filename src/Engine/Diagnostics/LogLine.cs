@@ -1,0 +1,3 @@
+namespace Engine.Diagnostics;
+
+public readonly record struct LogLine(LogLevel Level, string Text);

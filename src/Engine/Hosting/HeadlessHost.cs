@@ -1,0 +1,101 @@
+using Engine.Diagnostics;
+using Engine.Scene;
+using Engine.Storage;
+using Engine.Timing;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// A host without a window: a manual clock, frames stepped by the caller. Tests and --headless
+/// runs use it; every frame lasts <see cref="HostOptions.FrameSeconds"/> on both clocks.
+/// </summary>
+public sealed class HeadlessHost : IHost
+{
+    private readonly HostOptions options;
+    private bool quit;
+
+    public HeadlessHost(HostOptions options, Logger? logger = null)
+    {
+        this.options = options;
+        var resources = options.ResourceFolder is null ? ResourceStore.Default() : new ResourceStore(options.ResourceFolder);
+        var data = new DataFolder(options.DataFolder ?? Storage.DataFolder.DefaultRoot());
+        WallClock = options.WallClock as ManualWallClock ?? new ManualWallClock(DateTime.Now);
+        World = new World(resources, data, options.WallClock ?? WallClock, logger);
+    }
+
+    public World World { get; }
+
+    /// <summary>The wall clock the frames move; tests jump it across midnight and days.</summary>
+    public ManualWallClock WallClock { get; }
+
+    public bool HasQuit => quit;
+
+    /// <summary>Runs one or more frames; the wall clock moves with them.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames && !quit; i++)
+        {
+            World.MakeCurrent();
+            WallClock.AdvanceSeconds(options.FrameSeconds);
+            World.Step(options.FrameSeconds);
+            if (World.Application.QuitRequested)
+            {
+                Quit();
+            }
+        }
+    }
+
+    /// <summary>Steps until the condition holds; false when it did not within the frame budget.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 100_000)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            if (quit)
+            {
+                return false;
+            }
+
+            Step();
+        }
+
+        return condition();
+    }
+
+    public int Run()
+    {
+        var budget = options.Frames ?? int.MaxValue;
+        for (var i = 0; i < budget && !quit; i++)
+        {
+            Step();
+        }
+
+        Quit();
+        return 0;
+    }
+
+    public void Pause(bool paused)
+    {
+        World.MakeCurrent();
+        World.SetPaused(paused);
+    }
+
+    /// <summary>Quits the way the window's close button does: the game hears it once.</summary>
+    public void Quit()
+    {
+        if (quit)
+        {
+            return;
+        }
+
+        quit = true;
+        World.MakeCurrent();
+        World.NotifyQuit();
+    }
+
+    public void Dispose() => World.Dispose();
+}

@@ -1,0 +1,31 @@
+using Engine.Timing;
+
+namespace Engine.Hosting;
+
+/// <summary>How a host is set up; the command line fills it.</summary>
+public sealed class HostOptions
+{
+    /// <summary>The data folder; null means the default one.</summary>
+    public string? DataFolder { get; set; }
+
+    /// <summary>The resource folder; null means Resources next to the program.</summary>
+    public string? ResourceFolder { get; set; }
+
+    /// <summary>Frames to run before quitting the way the close button does; null runs until closed.</summary>
+    public int? Frames { get; set; }
+
+    /// <summary>A PNG file the last frame is saved to before quitting.</summary>
+    public string? ScreenshotFile { get; set; }
+
+    public int Width { get; set; } = 540;
+
+    public int Height { get; set; } = 960;
+
+    public string Title { get; set; } = "Spider Solitaire";
+
+    /// <summary>The wall clock; null means the system clock (a headless host makes a manual one).</summary>
+    public IWallClock? WallClock { get; set; }
+
+    /// <summary>Seconds each headless frame lasts.</summary>
+    public double FrameSeconds { get; set; } = 1.0 / 60.0;
+}

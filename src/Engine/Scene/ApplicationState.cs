@@ -1,0 +1,21 @@
+namespace Engine.Scene;
+
+/// <summary>What the game asks of the application as a whole: frame rate, pause, quit.</summary>
+public sealed class ApplicationState
+{
+    public int TargetFrameRate { get; set; } = 60;
+
+    public bool VSync { get; set; }
+
+    /// <summary>The screen is kept from dimming while the game runs.</summary>
+    public bool KeepScreenOn { get; set; }
+
+    public bool MultiTouch { get; set; } = true;
+
+    public bool IsPaused { get; internal set; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to quit after this frame, the way the window's close button does.</summary>
+    public void Quit() => QuitRequested = true;
+}

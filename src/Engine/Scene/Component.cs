@@ -1,0 +1,41 @@
+namespace Engine.Scene;
+
+/// <summary>Something attached to a <see cref="GameObject"/>.</summary>
+public abstract class Component
+{
+    private GameObject? gameObject;
+
+    public GameObject GameObject => gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached");
+
+    public Transform Transform => GameObject.Transform;
+
+    public World World => GameObject.World;
+
+    public string Name => GameObject.Name;
+
+    public bool IsDestroyed { get; internal set; }
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    public T AddComponent<T>() where T : Component, new() => GameObject.AddComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        GameObject.GetComponentInChildren<T>(includeInactive);
+
+    internal void Attach(GameObject owner) => gameObject = owner;
+
+    /// <summary>Called once, right after the component is attached.</summary>
+    internal virtual void OnAttached()
+    {
+    }
+
+    /// <summary>Called when the component or its object is destroyed.</summary>
+    internal virtual void OnDetached()
+    {
+    }
+
+    /// <summary>Called when the object's active state in the hierarchy changes.</summary>
+    internal virtual void OnHierarchyActiveChanged(bool active)
+    {
+    }
+}

@@ -1,0 +1,260 @@
+using Engine.Diagnostics;
+using Engine.Storage;
+using Engine.Timing;
+
+namespace Engine.Scene;
+
+/// <summary>
+/// Everything one running game owns: the scene roots, the behaviours, routines, clocks, log,
+/// resources and data folder. A host creates one and steps it once per frame.
+/// </summary>
+public sealed class World : IDisposable
+{
+    [ThreadStatic]
+    private static World? current;
+
+    private readonly List<GameObject> roots = new();
+    private readonly List<Behaviour> behaviours = new();
+    private readonly List<object> pendingDestroy = new();
+    private readonly List<Action> endOfFrame = new();
+    private bool behavioursChanged;
+    private Behaviour[] snapshot = [];
+
+    public World(ResourceStore resources, DataFolder data, IWallClock? wallClock = null, Logger? logger = null)
+    {
+        Resources = resources;
+        Data = data;
+        WallClock = wallClock ?? new SystemWallClock();
+        Logger = logger ?? new Logger();
+        Preferences = new Preferences(data, Logger);
+        Routines = new RoutineRunner(this);
+        Application = new ApplicationState();
+        current = this;
+    }
+
+    /// <summary>The world running on this thread (the last one created here), if any.</summary>
+    public static World? Current => current;
+
+    public FrameClock Clock { get; } = new();
+
+    public IWallClock WallClock { get; set; }
+
+    public Logger Logger { get; }
+
+    public ResourceStore Resources { get; }
+
+    public DataFolder Data { get; }
+
+    public Preferences Preferences { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public ApplicationState Application { get; }
+
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    /// <summary>Set whenever the scene changed in a way that shows; the renderer clears it after drawing.</summary>
+    public bool Dirty { get; set; } = true;
+
+    public static World Require() =>
+        current ?? throw new InvalidOperationException("No world is running on this thread");
+
+    /// <summary>Makes this world the one that new objects and the static helpers use.</summary>
+    public void MakeCurrent() => current = this;
+
+    public void MarkDirty() => Dirty = true;
+
+    /// <summary>Runs the action once after this frame's late updates.</summary>
+    public void AtEndOfFrame(Action action) => endOfFrame.Add(action);
+
+    /// <summary>Runs one frame: starts, updates, routines, late updates, then destruction.</summary>
+    public void Step(double realDeltaSeconds)
+    {
+        current = this;
+        Clock.BeginFrame(realDeltaSeconds);
+
+        foreach (var b in Snapshot())
+        {
+            if (b.IsActiveAndEnabled && !b.Started)
+            {
+                b.Started = true;
+                Guard(b, "Start", b.InvokeStart);
+            }
+        }
+
+        foreach (var b in Snapshot())
+        {
+            if (b.IsActiveAndEnabled && b.Started)
+            {
+                Guard(b, "Update", b.InvokeUpdate);
+            }
+        }
+
+        Routines.Tick();
+
+        foreach (var b in Snapshot())
+        {
+            if (b.IsActiveAndEnabled && b.Started)
+            {
+                Guard(b, "LateUpdate", b.InvokeLateUpdate);
+            }
+        }
+
+        if (endOfFrame.Count > 0)
+        {
+            var actions = endOfFrame.ToArray();
+            endOfFrame.Clear();
+            foreach (var a in actions)
+            {
+                Guard(null, "end of frame", a);
+            }
+        }
+
+        FlushDestroyed();
+    }
+
+    /// <summary>Tells every behaviour the application was paused or resumed.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (Application.IsPaused == paused)
+        {
+            return;
+        }
+
+        Application.IsPaused = paused;
+        foreach (var b in Snapshot())
+        {
+            if (!b.IsDestroyed)
+            {
+                Guard(b, "OnApplicationPause", () => b.InvokePause(paused));
+            }
+        }
+    }
+
+    /// <summary>Tells every behaviour the application quits. Called once by the host.</summary>
+    public void NotifyQuit()
+    {
+        foreach (var b in Snapshot())
+        {
+            if (!b.IsDestroyed)
+            {
+                Guard(b, "OnApplicationQuit", b.InvokeQuit);
+            }
+        }
+    }
+
+    public IEnumerable<T> FindAll<T>() where T : class
+    {
+        foreach (var b in Snapshot())
+        {
+            if (b is T t && !b.IsDestroyed)
+            {
+                yield return t;
+            }
+        }
+    }
+
+    public GameObject? Find(string name)
+    {
+        foreach (var r in roots)
+        {
+            if (r.Name == name)
+            {
+                return r;
+            }
+        }
+
+        return null;
+    }
+
+    public void Dispose()
+    {
+        foreach (var r in roots.ToArray())
+        {
+            r.DestroyNow();
+        }
+
+        if (current == this)
+        {
+            current = null;
+        }
+    }
+
+    /// <summary>Runs a callback of game code; an exception is logged with its stack and the frame goes on.</summary>
+    internal void Guard(Component? owner, string callback, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            var where = owner is null ? callback : $"{owner.GetType().Name}.{callback} on {owner.GameObject.Name}";
+            Logger.Exception(where, e);
+        }
+    }
+
+    internal void Register(Behaviour b)
+    {
+        behaviours.Add(b);
+        behavioursChanged = true;
+    }
+
+    internal void Unregister(Behaviour b)
+    {
+        behaviours.Remove(b);
+        behavioursChanged = true;
+    }
+
+    internal void AddRoot(GameObject go) => roots.Add(go);
+
+    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+
+    internal int RootIndexOf(GameObject go) => roots.IndexOf(go);
+
+    internal void MoveRoot(GameObject go, int index)
+    {
+        roots.Remove(go);
+        roots.Insert(Math.Clamp(index, 0, roots.Count), go);
+    }
+
+    internal void QueueDestroy(object target)
+    {
+        if (!pendingDestroy.Contains(target))
+        {
+            pendingDestroy.Add(target);
+        }
+    }
+
+    private void FlushDestroyed()
+    {
+        while (pendingDestroy.Count > 0)
+        {
+            var batch = pendingDestroy.ToArray();
+            pendingDestroy.Clear();
+            foreach (var target in batch)
+            {
+                switch (target)
+                {
+                    case GameObject go:
+                        go.DestroyNow();
+                        break;
+                    case Component c when !c.IsDestroyed:
+                        c.GameObject.RemoveComponentNow(c);
+                        break;
+                }
+            }
+        }
+    }
+
+    private Behaviour[] Snapshot()
+    {
+        if (behavioursChanged)
+        {
+            snapshot = behaviours.ToArray();
+            behavioursChanged = false;
+        }
+
+        return snapshot;
+    }
+}
