@@ -14,6 +14,9 @@ public sealed class ApplicationState
 
     public bool IsPaused { get; internal set; }
 
+    /// <summary>Start-up progress from 0 to 1 while the game loads; null once it has its own screen.</summary>
+    public float? LoadingProgress { get; set; }
+
     public bool QuitRequested { get; private set; }
 
     /// <summary>Asks the host to quit after this frame, the way the window's close button does.</summary>

@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Input;
 using Engine.Storage;
 using Engine.Timing;
 
@@ -50,6 +51,8 @@ public sealed class World : IDisposable
     public RoutineRunner Routines { get; }
 
     public ApplicationState Application { get; }
+
+    public Keyboard Keyboard { get; } = new();
 
     public IReadOnlyList<GameObject> Roots => roots;
 

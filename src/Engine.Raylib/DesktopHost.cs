@@ -1,0 +1,195 @@
+using System.Diagnostics;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Scene;
+using Engine.Storage;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Runs the world in a resizable raylib window: vsync off, the frame rate the game sets, the
+/// close button quits, minimising pauses and restoring resumes, Escape goes to the game.
+/// </summary>
+public sealed class DesktopHost : IHost
+{
+    private readonly HostOptions options;
+    private readonly Stopwatch watch = new();
+    private int appliedFrameRate = -1;
+    private bool minimised;
+
+    public DesktopHost(HostOptions options, Logger? logger = null)
+    {
+        if (!HasDisplay())
+        {
+            throw new InvalidOperationException("No display to open a window on (DISPLAY and WAYLAND_DISPLAY are unset)");
+        }
+
+        this.options = options;
+        var resources = options.ResourceFolder is null ? ResourceStore.Default() : new ResourceStore(options.ResourceFolder);
+        var data = new DataFolder(options.DataFolder ?? DataFolder.DefaultRoot());
+        World = new World(resources, data, options.WallClock, logger);
+
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        RL.InitWindow(options.Width, options.Height, options.Title);
+        RL.SetWindowMinSize(320, 320);
+        // Escape is the game's back key, not raylib's quit key.
+        RL.SetExitKey(KeyboardKey.Null);
+    }
+
+    public World World { get; }
+
+    /// <summary>Draws one frame's picture; the default draws the loading screen.</summary>
+    public Action<World>? Draw { get; set; }
+
+    /// <summary>True when a window can be opened: raylib crashes without a display.</summary>
+    public static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    public int Run()
+    {
+        var budget = options.Frames ?? int.MaxValue;
+        watch.Start();
+        var last = watch.Elapsed.TotalSeconds;
+        for (var frame = 0; ; frame++)
+        {
+            var closing = RL.WindowShouldClose() || World.Application.QuitRequested || frame >= budget;
+            World.MakeCurrent();
+            ApplySettings();
+            TrackMinimised();
+            ReadKeys();
+
+            var now = watch.Elapsed.TotalSeconds;
+            World.Step(now - last);
+            last = now;
+
+            RL.BeginDrawing();
+            (Draw ?? DrawLoading)(World);
+            var lastFrame = closing || World.Application.QuitRequested || frame + 1 >= budget;
+            if (lastFrame && options.ScreenshotFile is not null)
+            {
+                SaveScreenshot(options.ScreenshotFile);
+            }
+
+            RL.EndDrawing();
+            if (lastFrame)
+            {
+                break;
+            }
+        }
+
+        World.NotifyQuit();
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        if (RL.IsWindowReady())
+        {
+            RL.CloseWindow();
+        }
+    }
+
+    /// <summary>A plain backdrop with the start-up progress as a bar, until the game draws its own.</summary>
+    private static void DrawLoading(World world)
+    {
+        var w = RL.GetScreenWidth();
+        var h = RL.GetScreenHeight();
+        RL.ClearBackground(new Color(16, 92, 58, 255));
+        RL.DrawRectangleGradientV(0, 0, w, h, new Color(24, 120, 76, 255), new Color(10, 62, 40, 255));
+        if (world.Application.LoadingProgress is not float progress)
+        {
+            return;
+        }
+
+        var barW = Math.Max(120, w * 6 / 10);
+        var barH = Math.Max(10, h / 60);
+        var x = (w - barW) / 2;
+        var y = h * 3 / 4;
+        var outer = new Rectangle(x - 3, y - 3, barW + 6, barH + 6);
+        RL.DrawRectangleRounded(outer, 1f, 12, new Color(0, 0, 0, 90));
+        var fill = Math.Clamp(progress, 0f, 1f) * barW;
+        if (fill > 1)
+        {
+            RL.DrawRectangleRounded(new Rectangle(x, y, fill, barH), 1f, 12, new Color(250, 214, 92, 255));
+        }
+    }
+
+    private void SaveScreenshot(string file)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        try
+        {
+            var full = Path.GetFullPath(file);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir))
+            {
+                Directory.CreateDirectory(dir);
+            }
+
+            if (!RL.ExportImage(image, full))
+            {
+                World.Logger.Error($"Could not save the screenshot to {full}");
+            }
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+
+    private void ApplySettings()
+    {
+        var fps = World.Application.TargetFrameRate;
+        if (fps != appliedFrameRate)
+        {
+            appliedFrameRate = fps;
+            RL.SetTargetFPS(Math.Max(0, fps));
+        }
+    }
+
+    private void TrackMinimised()
+    {
+        var now = RL.IsWindowMinimized();
+        if (now != minimised)
+        {
+            minimised = now;
+            World.SetPaused(now);
+        }
+    }
+
+    private void ReadKeys()
+    {
+        var keys = World.Keyboard;
+        keys.BeginFrame();
+        foreach (var (code, key) in KeyMap)
+        {
+            if (RL.IsKeyDown(key))
+            {
+                keys.Press(code);
+            }
+            else
+            {
+                keys.Release(code);
+            }
+        }
+    }
+
+    private static readonly (KeyCode Code, KeyboardKey Key)[] KeyMap =
+    [
+        (KeyCode.Escape, KeyboardKey.Escape),
+        (KeyCode.Enter, KeyboardKey.Enter),
+        (KeyCode.Space, KeyboardKey.Space),
+        (KeyCode.Backspace, KeyboardKey.Backspace),
+        (KeyCode.Z, KeyboardKey.Z),
+        (KeyCode.H, KeyboardKey.H),
+        (KeyCode.N, KeyboardKey.N),
+        (KeyCode.F12, KeyboardKey.F12),
+    ];
+}
