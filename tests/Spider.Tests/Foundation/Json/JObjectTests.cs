@@ -12,7 +12,7 @@ public class JObjectTests
         Assert.True(member.IsNone);
         Assert.Equal("a", member.Name);
         Assert.Equal(3, member.OptInt(3));
-        Assert.Equal(0, obj.Count);
+        Assert.Empty(obj);
     }
 
     [Fact]
@@ -142,6 +142,6 @@ public class JObjectTests
         Assert.Equal([2, 1], obj.Select(m => m.AsInt()));
         Assert.Equal(["b", "a"], obj.Members.Select(m => m.Key));
         obj.Clear();
-        Assert.Equal(0, obj.Count);
+        Assert.Empty(obj);
     }
 }
