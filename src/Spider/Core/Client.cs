@@ -1,0 +1,356 @@
+using System.Collections;
+using Engine.Diagnostics;
+using Engine.Scene;
+using Spider.Foundation.Json;
+using Spider.Foundation.Util;
+using Spider.Game.State;
+using Spider.Services.Ads;
+using Spider.Services.Bag;
+using Spider.Services.DailyChallenge;
+using Spider.Services.Icons;
+using Spider.Services.Level;
+using Spider.Services.Login;
+using Spider.Services.Notifications;
+using Spider.Services.Player;
+using Spider.Services.Shop;
+using Spider.Services.Tasks;
+using Spider.Services.Themes;
+using Spider.UI.Windows;
+
+namespace Spider.Core;
+
+/// <summary>
+/// The application root: owns the modules for the whole run, drives their start-up phases with a
+/// progress value, ticks them, passes pause and quit on, and keeps the save document.
+/// </summary>
+public sealed class Client : Behaviour
+{
+    private static Client? inst;
+    private Routine? saveRoutine;
+
+    public static Client? Inst => inst;
+
+    public static bool IsInited => inst is not null && inst.Inited;
+
+    public bool Inited { get; private set; }
+
+    public int InitProgress { get; private set; }
+
+    public float TotalProgress { get; private set; }
+
+    public JObject AllModInfo { get; private set; } = new();
+
+    public long LastSaveTime { get; private set; }
+
+    public bool ResLoaded { get; private set; }
+
+    public List<ModBase> Modules { get; } = new();
+
+    /// <summary>True while a delayed save waits to run.</summary>
+    public bool SavePending => saveRoutine is { IsDone: false };
+
+    public LocalizationModule Localization { get; private set; } = null!;
+    public ConfigModule Config { get; private set; } = null!;
+    public KAVModule KAV { get; private set; } = null!;
+    public LoginModule Login { get; private set; } = null!;
+    public ArchiveModule Archive { get; private set; } = null!;
+    public NotificationModule Notification { get; private set; } = null!;
+    public IAPModule IAP { get; private set; } = null!;
+    public AdModule Ad { get; private set; } = null!;
+    public EventModule Event { get; private set; } = null!;
+    public SystemModule System { get; private set; } = null!;
+    public AnalyticsModule Analytics { get; private set; } = null!;
+    public IconModule Icon { get; private set; } = null!;
+    public ItemModule Item { get; private set; } = null!;
+    public PlayerModule Player { get; private set; } = null!;
+    public BagModule Bag { get; private set; } = null!;
+    public ThemeModule Theme { get; private set; } = null!;
+    public LevelModule Level { get; private set; } = null!;
+    public GameModule Game { get; private set; } = null!;
+    public DailyChallengeModule DailyChallenge { get; private set; } = null!;
+    public TaskModule Task { get; private set; } = null!;
+    public BankModule Bank { get; private set; } = null!;
+    public ShopModule Shop { get; private set; } = null!;
+
+    public static void Log(string text) => Engine.Diagnostics.Log.Info(text);
+
+    public static void LogError(string text) => Engine.Diagnostics.Log.Error(text);
+
+    /// <summary>Creates the modules in their fixed order and runs their PreLoad one after another.</summary>
+    public void PreLoad()
+    {
+        CreateModules();
+        AsyncExt.ForEachAsync(Modules, (m, next) => m.PreLoad(next), ApplyLogSwitch);
+    }
+
+    /// <summary>Runs InitData, InitInfo, the window preload and InitEnd; progress goes from 0 to 1.</summary>
+    public void InitStart(Action? onDone, Action<float>? onProgress)
+    {
+        Log("[Client] Init Start");
+        InitProgress = 0;
+        TotalProgress = Modules.Count * 3f + Enum.GetValues<WindowEnum>().Length;
+        StartRoutine(InitDataRoutine(onDone, onProgress));
+    }
+
+    /// <summary>Reads the save document again and reruns InitInfo and InitEnd (no preload, no progress).</summary>
+    public void ReloadInfo(Action? onDone)
+    {
+        foreach (var m in Modules)
+        {
+            m.ResetInfo();
+        }
+
+        Inited = false;
+        StartRoutine(InitInfoRoutine(onDone, null));
+    }
+
+    /// <summary>Replaces the document's member <paramref name="key"/> by the members of json; with flush, arranges a write.</summary>
+    public void SaveInfo(string key, JObject json, bool flush)
+    {
+        if (!Inited)
+        {
+            return;
+        }
+
+        AllModInfo.Remove(key);
+        AllModInfo.Merge(json);
+        if (!flush)
+        {
+            return;
+        }
+
+        var now = DateTimeExt.ToTimeStamp(Engine.Timing.Time.Now);
+        if (now - LastSaveTime > 1)
+        {
+            LastSaveTime = now;
+            Archive.SaveArchive(AllModInfo.ToString(), false);
+        }
+        else if (!SavePending)
+        {
+            // Writes within a second of each other are folded into one write 1.5 s later.
+            saveRoutine = StartRoutine(DelayedSave());
+        }
+    }
+
+    /// <summary>Collects every module's state into the document and writes it.</summary>
+    public void SaveAllInfo()
+    {
+        if (!Inited)
+        {
+            return;
+        }
+
+        foreach (var m in Modules)
+        {
+            m.SaveInfo(false);
+        }
+
+        Archive.SaveArchive(AllModInfo.ToString(), false);
+    }
+
+    public void ReportProgress(Action<float> onProgress) => onProgress(InitProgress / TotalProgress);
+
+    protected override void Awake()
+    {
+        var app = World.Application;
+        app.VSync = false;
+        app.TargetFrameRate = 60;
+        app.KeepScreenOn = true;
+        if (inst is null || inst.IsDestroyed)
+        {
+            inst = this;
+            Inited = false;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (inst == this)
+        {
+            inst = null;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!IsInited || inst != this)
+        {
+            return;
+        }
+
+        foreach (var m in Modules)
+        {
+            m.OnUpdate();
+        }
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!IsInited || inst != this)
+        {
+            return;
+        }
+
+        foreach (var m in Modules)
+        {
+            m.OnPause(paused);
+        }
+
+        if (paused)
+        {
+            SaveAllInfo();
+        }
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        if (IsInited && inst == this)
+        {
+            SaveAllInfo();
+        }
+    }
+
+    private void CreateModules()
+    {
+        Localization = AddModule<LocalizationModule>();
+        Config = AddModule<ConfigModule>();
+        KAV = AddModule<KAVModule>();
+        Login = AddModule<LoginModule>();
+        Archive = AddModule<ArchiveModule>();
+        Notification = AddModule<NotificationModule>();
+        IAP = AddModule<IAPModule>();
+        Ad = AddModule<AdModule>();
+        Event = AddModule<EventModule>();
+        System = AddModule<SystemModule>();
+        Analytics = AddModule<AnalyticsModule>();
+        Icon = AddModule<IconModule>();
+        Item = AddModule<ItemModule>();
+        Player = AddModule<PlayerModule>();
+        Bag = AddModule<BagModule>();
+        Theme = AddModule<ThemeModule>();
+        Level = AddModule<LevelModule>();
+        Game = AddModule<GameModule>();
+        DailyChallenge = AddModule<DailyChallengeModule>();
+        Task = AddModule<TaskModule>();
+        Bank = AddModule<BankModule>();
+        Shop = AddModule<ShopModule>();
+    }
+
+    private T AddModule<T>() where T : ModBase, new()
+    {
+        var module = new T();
+        Modules.Add(module);
+        return module;
+    }
+
+    private void ApplyLogSwitch()
+    {
+    }
+
+    private void Step(Action<float>? onProgress)
+    {
+        InitProgress++;
+        onProgress?.Invoke(InitProgress / TotalProgress);
+    }
+
+    private IEnumerator InitDataRoutine(Action? onDone, Action<float>? onProgress)
+    {
+        yield return null;
+        AsyncExt.ForEachAsync(
+            Modules,
+            (m, next) =>
+            {
+                m.InitData(next);
+                Step(onProgress);
+            },
+            () => StartRoutine(InitInfoRoutine(onDone, onProgress)));
+    }
+
+    private IEnumerator InitInfoRoutine(Action? onDone, Action<float>? onProgress)
+    {
+        yield return null;
+        LoadSaveBlob();
+        yield return null;
+        AsyncExt.ForEachAsync(
+            Modules,
+            (m, next) =>
+            {
+                m.InitInfo(AllModInfo, next);
+                Step(onProgress);
+            },
+            () => InitResource(() => StartRoutine(InitEndRoutine(onDone, onProgress)), onProgress));
+    }
+
+    private void LoadSaveBlob()
+    {
+        AllModInfo = ParseObject(Archive.LoadArchive(false)) ?? ParseObject(Archive.LoadArchive(true)) ?? new JObject();
+
+        static JObject? ParseObject(string? text)
+        {
+            if (text is null)
+            {
+                return null;
+            }
+
+            try
+            {
+                return JObject.Parse(text);
+            }
+            catch (JsonException)
+            {
+                return null;
+            }
+        }
+    }
+
+    private void InitResource(Action next, Action<float>? onProgress)
+    {
+        if (ResLoaded)
+        {
+            next();
+            return;
+        }
+
+        Log("[Client] Init Resource");
+        StartRoutine(LoadResourceRoutine(next, onProgress));
+    }
+
+    private IEnumerator LoadResourceRoutine(Action next, Action<float>? onProgress)
+    {
+        Log("[Client] Load Resource Start");
+        yield return null;
+        World.Application.MultiTouch = false;
+        yield return null;
+        // Windows come with the UI; until then each identifier is a preload that loads nothing.
+        foreach (var _ in Enum.GetValues<WindowEnum>())
+        {
+            Step(onProgress);
+        }
+
+        ResLoaded = true;
+        Log("[Client] Load Resource End");
+        next();
+    }
+
+    private IEnumerator InitEndRoutine(Action? onDone, Action<float>? onProgress)
+    {
+        yield return null;
+        foreach (var m in Modules)
+        {
+            m.InitEnd();
+            Step(onProgress);
+        }
+
+        Inited = true;
+        Log("[Client] Init End");
+        onDone?.Invoke();
+    }
+
+    private IEnumerator DelayedSave()
+    {
+        yield return new WaitForSecondsRealtime(1.5f);
+        SaveAllInfo();
+        LastSaveTime = DateTimeExt.ToTimeStamp(Engine.Timing.Time.Now);
+        saveRoutine = null;
+    }
+}

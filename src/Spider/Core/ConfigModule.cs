@@ -1,0 +1,7 @@
+namespace Spider.Core;
+
+/// <summary>Not built yet: completes every phase at once and saves nothing.</summary>
+public sealed class ConfigModule : ModBase
+{
+    public override string GetName() => "ModConfig";
+}

@@ -1,0 +1,6 @@
+namespace Spider.Core;
+
+/// <summary>Not built yet: completes every phase at once and saves nothing.</summary>
+public sealed class LocalizationModule : ModBase
+{
+}

@@ -1,0 +1,70 @@
+using Spider.Foundation.Json;
+
+namespace Spider.Core;
+
+/// <summary>
+/// Base of every client module: the start-up phases, the per-module save step and the phase log
+/// lines. An override does its own work and then calls the base, which logs and signals completion.
+/// </summary>
+public abstract class ModBase : IToJson
+{
+    public bool Inited { get; private set; }
+
+    JObject IToJson.ToJson() => ToJson();
+
+    public virtual void PreLoad(Action? done)
+    {
+        Client.Log($"[{GetName()}] PreLoad");
+        done?.Invoke();
+    }
+
+    public virtual void InitData(Action? done)
+    {
+        Client.Log($"[{GetName()}] InitData");
+        done?.Invoke();
+    }
+
+    public virtual void InitInfo(JObject saveDocument, Action? done)
+    {
+        Client.Log($"[{GetName()}] InitInfo");
+        done?.Invoke();
+    }
+
+    public virtual void InitEnd()
+    {
+        Inited = true;
+        Client.Log($"[{GetName()}] InitEnd");
+    }
+
+    public virtual void ResetData() => Client.Log($"[{GetName()}] ResetData");
+
+    public virtual void ResetInfo() => Client.Log($"[{GetName()}] ResetInfo");
+
+    /// <summary>Puts this module's state into the save document; with flush, asks for a write.</summary>
+    public virtual void SaveInfo(bool flush)
+    {
+        var json = ToJson();
+        if (json is null || json.Count == 0 || !Client.IsInited)
+        {
+            return;
+        }
+
+        var name = GetName();
+        var wrapped = new JObject { [name] = json };
+        Client.Inst!.SaveInfo(name, wrapped, flush);
+        Client.Log($"[{name}] SaveInfo: {json}");
+    }
+
+    /// <summary>The module's key in the save document and the prefix of its log lines.</summary>
+    public virtual string GetName() => GetType().Name;
+
+    public virtual JObject ToJson() => new();
+
+    public virtual void OnUpdate()
+    {
+    }
+
+    public virtual void OnPause(bool paused)
+    {
+    }
+}

@@ -1,0 +1,22 @@
+using Engine.Scene;
+using Spider.Core;
+using Spider.UI;
+
+namespace Spider;
+
+/// <summary>The first scene: the client root and the main screen view.</summary>
+public static class GameScene
+{
+    /// <param name="withMainScreen">False leaves starting the client to the caller (tests of the start-up itself).</param>
+    public static Client Load(World world, bool withMainScreen = true)
+    {
+        world.MakeCurrent();
+        var client = new GameObject(world, "Client").AddComponent<Client>();
+        if (withMainScreen)
+        {
+            new GameObject(world, "MainScreen").AddComponent<MainScreenView>();
+        }
+
+        return client;
+    }
+}

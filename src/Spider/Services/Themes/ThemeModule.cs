@@ -1,0 +1,9 @@
+using Spider.Core;
+
+namespace Spider.Services.Themes;
+
+/// <summary>Not built yet: completes every phase at once and saves nothing.</summary>
+public sealed class ThemeModule : ModBase
+{
+    public override string GetName() => "ModTheme";
+}

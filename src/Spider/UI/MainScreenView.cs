@@ -1,0 +1,26 @@
+using Engine.Scene;
+using Spider.Core;
+
+namespace Spider.UI;
+
+/// <summary>
+/// The main screen: pre-loads the client, then starts it. Until the start-up window exists the
+/// progress goes to the host's loading bar.
+/// </summary>
+public sealed class MainScreenView : Behaviour
+{
+    protected override void Start()
+    {
+        var client = Client.Inst;
+        if (client is null)
+        {
+            Client.LogError("The main screen started without a client");
+            return;
+        }
+
+        client.PreLoad();
+        var app = World.Application;
+        app.LoadingProgress = 0f;
+        client.InitStart(() => app.LoadingProgress = 1f, p => app.LoadingProgress = p);
+    }
+}
