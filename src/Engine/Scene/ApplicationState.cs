@@ -12,6 +12,9 @@ public sealed class ApplicationState
 
     public bool MultiTouch { get; set; } = true;
 
+    /// <summary>Frames between redraws; 1 draws every frame.</summary>
+    public int RenderInterval { get; set; } = 1;
+
     public bool IsPaused { get; internal set; }
 
     /// <summary>Start-up progress from 0 to 1 while the game loads; null once it has its own screen.</summary>

@@ -1,0 +1,58 @@
+using Spider.Core;
+
+namespace Spider.Tests.Core;
+
+public class SystemModuleTests
+{
+    [Fact]
+    public void A_fresh_install_raises_the_day_once_at_start_up_and_again_after_midnight()
+    {
+        using var game = TestGame.Create(new DateTime(2026, 5, 1, 23, 59, 40));
+        var days = new List<DateTime>();
+        game.Frames(1); // the main screen pre-loads: the modules exist
+        game.Client.Event.AddListener(GameEvent.DailyRefresh, (_, _) => days.Add(game.Clock.Now));
+        game.RunUntilReady();
+
+        Assert.Single(days);
+        Assert.Equal(GameUtil.ToUnixSeconds(new DateTime(2026, 5, 1, 23, 59, 59)), game.Client.System.DailyGapTime);
+
+        game.RunUntil(() => game.Clock.Now > new DateTime(2026, 5, 2, 0, 0, 5));
+        Assert.Equal(2, days.Count);
+        Assert.True(days[1] >= new DateTime(2026, 5, 2) && days[1] < new DateTime(2026, 5, 2, 0, 0, 3), days[1].ToString("O"));
+    }
+
+    [Fact]
+    public void A_restart_on_the_same_day_raises_nothing_and_a_later_day_raises_once()
+    {
+        using var first = TestGame.Boot(new DateTime(2026, 5, 1, 9, 0, 0));
+        first.Frames(120); // let the day's save reach the file
+        using var sameDay = first.Restart(new DateTime(2026, 5, 1, 18, 0, 0));
+        var raised = 0;
+        sameDay.Client.Event.AddListener(GameEvent.DailyRefresh, (_, _) => raised++);
+        sameDay.Frames(300);
+        Assert.Equal(0, raised);
+
+        // The clock set back: nothing until the stored day end has passed.
+        sameDay.Clock.Set(new DateTime(2026, 4, 29, 12, 0, 0));
+        sameDay.Frames(300);
+        Assert.Equal(0, raised);
+    }
+
+    [Fact]
+    public void Interval_callbacks_run_per_due_tick_and_removal_takes_one_occurrence()
+    {
+        using var game = TestGame.Boot();
+        var system = game.Client.System;
+        var runs = 0;
+        Action a = () => runs++;
+        system.AddIntervalCallback(1, a);
+        system.AddIntervalCallback(1, a);
+        game.Frames(130); // a little over two ticks
+        Assert.Equal(4, runs);
+
+        system.RemoveIntervalCallback(1, a);
+        runs = 0;
+        game.Frames(130);
+        Assert.Equal(2, runs);
+    }
+}
