@@ -1,0 +1,8 @@
+namespace Spider.Tools.Sounds;
+
+public enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}
