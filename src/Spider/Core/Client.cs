@@ -343,6 +343,8 @@ public sealed class Client : Behaviour
 
         Inited = true;
         Log("[Client] Init End");
+        // What start-up changed (the day's refresh, login days) reaches the disk at once.
+        SaveAllInfo();
         onDone?.Invoke();
     }
 

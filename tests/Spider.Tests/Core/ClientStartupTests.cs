@@ -67,7 +67,7 @@ public class ClientStartupTests
         Assert.True(client.Inited);
 
         var names = client.Modules.Select(m => m.GetName()).ToList();
-        var phases = game.Lines.Where(l => l.StartsWith('[')).ToList();
+        var phases = game.Lines.Where(l => l.StartsWith('[') && !l.Contains("] SaveInfo", StringComparison.Ordinal)).ToList();
         var expected = new List<string> { };
         foreach (var phase in new[] { "PreLoad", "InitData", "InitInfo", "InitEnd" })
         {
