@@ -1,33 +1,12 @@
 namespace Spider.Foundation.Util;
 
-/// <summary>Walks a sequence one element at a time, each step ending when its continuation is called.</summary>
 public static class AsyncExt
 {
-    public static void ForEachAsync<T>(IEnumerable<T> sequence, Action<T, Action> block, Action? final)
-    {
-        var e = sequence.GetEnumerator();
-        Next();
-
-        void Next()
-        {
-            if (!e.MoveNext())
-            {
-                final?.Invoke();
-                return;
-            }
-
-            var used = false;
-            block(e.Current, () =>
-            {
-                if (used)
-                {
-                    Engine.Diagnostics.Log.Warning("A start-up step was continued twice; the second call is ignored");
-                    return;
-                }
-
-                used = true;
-                Next();
-            });
-        }
-    }
+    /// <summary>
+    /// Runs the block on each element in order, moving on only when the block calls the
+    /// continuation it was given (at once or frames later); after the last element, the final
+    /// callback. An empty sequence calls the final callback at once.
+    /// </summary>
+    public static void ForEachAsync<T>(this IEnumerable<T> source, Action<T, Action> block, Action final) =>
+        new AsyncLoop<T>(source).ForEach(block, final);
 }
