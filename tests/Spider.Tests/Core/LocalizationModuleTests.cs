@@ -34,6 +34,7 @@ public class LocalizationModuleTests
     [Theory]
     [InlineData(LanguageCode.None, "en-US", "Loading")]
     [InlineData(LanguageCode.None, "fr-FR", "Loading")]
+    [InlineData(LanguageCode.None, "", "Loading")]
     [InlineData(LanguageCode.None, "zh-CN", "加载中")]
     [InlineData(LanguageCode.None, "zh-SG", "加载中")]
     [InlineData(LanguageCode.None, "zh", "加载中")]
@@ -130,12 +131,12 @@ public class LocalizationModuleTests
     [Fact]
     public void The_shipped_table_translates_every_text_into_every_language_and_keeps_its_placeholders()
     {
-        using var f = new TableFixture();
+        using var world = new TableFixture(); // only for its recording log
         var rows = new TableReader(Engine.Storage.ResourceStore.Default()).Select<LocalizationData>(TableReader.All);
         var module = new LocalizationModule();
         module.LoadRows(rows);
 
-        Assert.Empty(f.Errors);
+        Assert.Empty(world.Errors);
         Assert.Equal(rows.Count, module.Count);
         Assert.Contains(rows, r => r.EN == "Loading");
         Assert.Contains(rows, r => r.EN == "December");
