@@ -1,0 +1,87 @@
+using System.Reflection;
+using Engine.Diagnostics;
+using Spider.Foundation.Json;
+
+namespace Spider.Services.Tables;
+
+/// <summary>
+/// Maps one table's columns onto the public settable properties of a row class by name, once per
+/// table, so each row costs one conversion per cell.
+/// </summary>
+internal sealed class RowBinder<T>
+    where T : class, new()
+{
+    private readonly string tableName;
+    private readonly JLiteDB.Table table;
+    private readonly (PropertyInfo Property, ColumnKind Kind, int Ordinal)[] columns;
+
+    private RowBinder(string tableName, JLiteDB.Table table, (PropertyInfo, ColumnKind, int)[] columns)
+    {
+        this.tableName = tableName;
+        this.table = table;
+        this.columns = columns;
+    }
+
+    /// <summary>The binder, or null (with the error logged) when the table lacks a column or the class has a property of no column type.</summary>
+    public static RowBinder<T>? Create(string tableName, JLiteDB.Table table)
+    {
+        var columns = new List<(PropertyInfo, ColumnKind, int)>();
+        foreach (var property in typeof(T).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (property.SetMethod is not { IsPublic: true } || property.GetIndexParameters().Length > 0)
+            {
+                continue;
+            }
+
+            if (CellConverter.KindOf(property.PropertyType) is not { } kind)
+            {
+                Log.Error($"Table \"{tableName}\": property \"{property.Name}\" has the type {property.PropertyType.Name}, which no column can hold; the table is empty");
+                return null;
+            }
+
+            var ordinal = table.GetColumeOrdinal(property.Name);
+            if (ordinal < 0)
+            {
+                Log.Error($"Table \"{tableName}\": column \"{property.Name}\" is missing; the table is empty");
+                return null;
+            }
+
+            columns.Add((property, kind, ordinal));
+        }
+
+        return new RowBinder<T>(tableName, table, columns.ToArray());
+    }
+
+    /// <summary>The row at the index, or null (with the error logged) when one of its cells is broken.</summary>
+    public T? Bind(int index)
+    {
+        var cells = table.GetRow(index)!;
+        if (cells.Count != table.ColumesCount)
+        {
+            Log.Error($"Table \"{tableName}\" row {index}: {cells.Count} cells for {table.ColumesCount} columns; the row is skipped");
+            return null;
+        }
+
+        var row = new T();
+        foreach (var (property, kind, ordinal) in columns)
+        {
+            var cell = cells[ordinal];
+            var value = CellConverter.Convert(cell, kind);
+            if (value is null)
+            {
+                Log.Error($"Table \"{tableName}\" row {index} column \"{property.Name}\": expected {CellConverter.Describe(kind)}, found {Show(cell)}; the row is skipped");
+                return null;
+            }
+
+            property.SetValue(row, value);
+        }
+
+        return row;
+    }
+
+    private static string Show(JToken cell)
+    {
+        var text = cell is JString ? "\"" + cell.AsString() + "\"" : cell.ToString() ?? string.Empty;
+        return text.Length <= 40 ? text : text[..40] + "...";
+    }
+}
