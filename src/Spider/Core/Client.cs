@@ -13,6 +13,7 @@ using Spider.Services.Login;
 using Spider.Services.Notifications;
 using Spider.Services.Player;
 using Spider.Services.Shop;
+using Spider.Services.Tables;
 using Spider.Services.Tasks;
 using Spider.Services.Themes;
 using Spider.UI.Windows;
@@ -45,6 +46,9 @@ public sealed class Client : Behaviour
     public bool ResLoaded { get; private set; }
 
     public List<ModBase> Modules { get; } = new();
+
+    /// <summary>The configuration tables, read once per run and shared by the modules.</summary>
+    public TableReader Tables { get; private set; } = null!;
 
     /// <summary>True while a delayed save waits to run.</summary>
     public bool SavePending => saveRoutine is { IsDone: false };
@@ -119,7 +123,7 @@ public sealed class Client : Behaviour
             return;
         }
 
-        var now = DateTimeExt.ToTimeStamp(Engine.Timing.Time.Now);
+        var now = GameUtil.NowUnixSeconds();
         if (now - LastSaveTime > 1)
         {
             LastSaveTime = now;
@@ -156,6 +160,7 @@ public sealed class Client : Behaviour
         app.VSync = false;
         app.TargetFrameRate = 60;
         app.KeepScreenOn = true;
+        Tables = new TableReader(World.Resources);
         if (inst is null || inst.IsDestroyed)
         {
             inst = this;
@@ -352,7 +357,7 @@ public sealed class Client : Behaviour
     {
         yield return new WaitForSecondsRealtime(1.5f);
         SaveAllInfo();
-        LastSaveTime = DateTimeExt.ToTimeStamp(Engine.Timing.Time.Now);
+        LastSaveTime = GameUtil.NowUnixSeconds();
         saveRoutine = null;
     }
 }
