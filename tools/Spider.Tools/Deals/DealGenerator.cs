@@ -6,21 +6,21 @@ namespace Spider.Tools.Deals;
 /// <summary>Shuffled deal strings of one table: a fresh pack per deal, no deal twice.</summary>
 public static class DealGenerator
 {
-    public static List<string> Generate(DealTableSpec spec)
+    public static List<string> Generate(DealTable table)
     {
-        var random = new DealRandom(spec.Seed);
-        List<char> pack = Pack(spec);
-        if (pack.Count != spec.Shape.CardCount)
+        var random = new DealRandom(table.Seed);
+        List<char> pack = Pack(table);
+        if (pack.Count != table.Shape.CardCount)
         {
-            throw new InvalidOperationException($"{spec.Name}: the runs make {pack.Count} cards, a {spec.Shape.Name} deal {spec.Shape.CardCount}");
+            throw new InvalidOperationException($"{table.Name}: the runs make {pack.Count} cards instead of {table.Shape.CardCount}");
         }
 
-        var deals = new List<string>(spec.Rows);
+        var deals = new List<string>(table.Rows);
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        while (deals.Count < spec.Rows)
+        while (deals.Count < table.Rows)
         {
             random.Shuffle(pack);
-            string deal = Format(pack, spec.Shape);
+            string deal = Format(pack, table.Shape);
             if (seen.Add(deal))
             {
                 deals.Add(deal);
@@ -31,12 +31,12 @@ public static class DealGenerator
     }
 
     /// <summary>The deal's cards, run by run, in a fixed order the shuffle starts from.</summary>
-    private static List<char> Pack(DealTableSpec spec)
+    private static List<char> Pack(DealTable table)
     {
         var pack = new List<char>();
-        for (int suit = 0; suit < spec.RunsBySuit.Length; suit++)
+        for (int suit = 0; suit < table.RunsBySuit.Length; suit++)
         {
-            for (int run = 0; run < spec.RunsBySuit[suit]; run++)
+            for (int run = 0; run < table.RunsBySuit[suit]; run++)
             {
                 for (int rank = 1; rank <= DealShape.RunLength; rank++)
                 {

@@ -60,17 +60,17 @@ public static class DealsCommand
     private static void WriteAll(string folder)
     {
         Directory.CreateDirectory(folder);
-        foreach (DealTableSpec spec in DealTableCatalog.All)
+        foreach (DealTable table in DealTableCatalog.All)
         {
-            List<string> deals = DealGenerator.Generate(spec);
-            byte[] bytes = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(DealTableWriter.Write(spec.Name, deals));
-            string file = Path.Combine(folder, spec.Name + ".json");
+            List<string> deals = DealGenerator.Generate(table);
+            byte[] bytes = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(DealTableWriter.Write(table.Name, deals));
+            string file = Path.Combine(folder, table.Name + ".json");
             // Write beside the target and swap, so an interrupted run never leaves half a table.
             string partial = file + ".part";
             File.WriteAllBytes(partial, bytes);
             File.Move(partial, file, overwrite: true);
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-                "deals: {0}.json  {1} deals  {2} suits  {3:N0} bytes", spec.Name, deals.Count, spec.RunsBySuit.Count(r => r > 0), bytes.Length));
+                "deals: {0}.json  {1} deals  {2} suits  {3:N0} bytes", table.Name, deals.Count, table.RunsBySuit.Count(r => r > 0), bytes.Length));
         }
 
         Console.WriteLine($"deals: written under {folder}");

@@ -8,7 +8,7 @@ namespace Spider.Game.Logic;
 /// </summary>
 public sealed class GameLogic
 {
-    /// <param name="cards">The decoded deal in dealing order; kept as it is and handed back by <see cref="GetCards"/>.</param>
+    /// <param name="cards">The decoded deal in dealing order; not changed, and handed back by <see cref="GetCards"/>.</param>
     /// <param name="shape">The mode's shape, which fixes the column lengths the board deals.</param>
     /// <param name="cardViews">The table's card objects, for the drop test.</param>
     public GameLogic(IReadOnlyList<LogicCard> cards, DealShape shape, Func<IEnumerable<ICardView>>? cardViews = null)
