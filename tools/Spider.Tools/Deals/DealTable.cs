@@ -1,0 +1,8 @@
+using System.Collections.Immutable;
+using Spider.Game.Deal;
+
+namespace Spider.Tools.Deals;
+
+/// <summary>One deal table to build: its name, mode, row count, seed and how many runs of each suit a deal holds.</summary>
+/// <param name="RunsBySuit">Runs per suit number (index = suit, 0 to 3).</param>
+public sealed record DealTable(string Name, DealShape Shape, int Rows, ulong Seed, ImmutableArray<int> RunsBySuit);
