@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Storage;
 
@@ -17,7 +18,7 @@ internal static class NativeFiles
         var target = name + ".corrupt";
         for (var n = 2; data.Exists(target); n++)
         {
-            target = $"{name}.corrupt-{n}";
+            target = name + ".corrupt-" + n.ToString(CultureInfo.InvariantCulture);
         }
 
         try

@@ -241,14 +241,18 @@ public sealed class NativeSdk
             }
             else
             {
-                world.Logger.Error($"Native: Nobody receives the {m.Kind.ToString().ToLowerInvariant()} \"{m.Text}\"; it is dropped");
+                // The payload is not logged: an answer may carry the player's account details.
+                world.Logger.Error($"Native: Nobody receives the {Describe(m)}; it is dropped");
             }
         }
         catch (Exception e)
         {
-            world.Logger.Exception($"Native: Delivering the {m.Kind.ToString().ToLowerInvariant()} {(m.Kind == NativeMessageKind.Event ? m.Name : m.Id.ToString(CultureInfo.InvariantCulture))}", e);
+            world.Logger.Exception($"Native: Delivering the {Describe(m)}", e);
         }
     }
+
+    private static string Describe(NativeMessage m) =>
+        m.Kind == NativeMessageKind.Event ? $"event {m.Name}" : "callback " + m.Id.ToString(CultureInfo.InvariantCulture);
 
     private void ShowFullScreenAd(string placement, int start, int finish, bool video)
     {

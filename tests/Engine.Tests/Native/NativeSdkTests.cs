@@ -100,6 +100,20 @@ public class NativeSdkTests
         Assert.True(JsonNode.Parse(File.ReadAllText(Path.Combine(t.DataDir, "native-sdk.json")))!["adsReady"]!.GetValue<bool>());
     }
 
+    [Theory]
+    [InlineData("notifications.json", "localNotification", new[] { "Title", "Text", "1773489600000", "true" })]
+    [InlineData("purchases.json", "purchases", new[] { "{\"storeID\":\"noads\",\"type\":1}", "1" })]
+    public void An_unreadable_data_file_is_logged_and_kept_aside_before_a_new_one_is_started(string file, string method, string[] args)
+    {
+        var (t, sdk, _) = Start();
+        using var _t = t;
+        File.WriteAllText(Path.Combine(t.DataDir, file), "{ half");
+        sdk.Call(method, args);
+        Assert.Equal("{ half", File.ReadAllText(Path.Combine(t.DataDir, file + ".corrupt")));
+        Assert.Contains(t.Errors, e => e.Contains(file, StringComparison.Ordinal) && e.Contains("kept as", StringComparison.Ordinal));
+        Assert.True(JsonNode.Parse(File.ReadAllText(Path.Combine(t.DataDir, file))) is not null);
+    }
+
     [Fact]
     public void A_setting_of_the_wrong_kind_is_logged_and_takes_its_default()
     {
@@ -254,8 +268,8 @@ public class NativeSdkTests
         Assert.Equal(["event Config.Update {\"a\":\"b|c\"}", "callback 4 "], bridge.Got);
 
         sdk.SetCallback(null);
-        sdk.PostEvent("Ad.End", "");
+        sdk.PostCallback(5, "{\"UserID\":\"u-42\"}");
         t.Host.Step();
-        Assert.Contains(t.Errors, e => e.Contains("Ad.End|", StringComparison.Ordinal));
+        Assert.Equal(["Native: Nobody receives the callback 5; it is dropped"], t.Errors);
     }
 }

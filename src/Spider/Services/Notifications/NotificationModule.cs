@@ -48,5 +48,7 @@ public sealed class NotificationModule : ModBase
         {
             ClearAll();
         }
+
+        base.OnPause(paused);
     }
 }
