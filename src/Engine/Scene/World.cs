@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Native;
 using Engine.Storage;
 using Engine.Timing;
 
@@ -30,6 +31,7 @@ public sealed class World : IDisposable
         Preferences = new Preferences(data, Logger);
         Routines = new RoutineRunner(this);
         Application = new ApplicationState();
+        Native = new NativeSdk(this);
         current = this;
     }
 
@@ -51,6 +53,9 @@ public sealed class World : IDisposable
     public RoutineRunner Routines { get; }
 
     public ApplicationState Application { get; }
+
+    /// <summary>The phone SDK's stand-in; its answers arrive at the start of a later frame.</summary>
+    public NativeSdk Native { get; }
 
     public Keyboard Keyboard { get; } = new();
 
@@ -75,6 +80,7 @@ public sealed class World : IDisposable
     {
         current = this;
         Clock.BeginFrame(realDeltaSeconds);
+        Native.Deliver();
 
         foreach (var b in Snapshot())
         {

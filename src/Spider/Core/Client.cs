@@ -248,9 +248,7 @@ public sealed class Client : Behaviour
         return module;
     }
 
-    private void ApplyLogSwitch()
-    {
-    }
+    private void ApplyLogSwitch() => World.Logger.Enabled = Config.LogEnable;
 
     private void Step(Action<float>? onProgress)
     {

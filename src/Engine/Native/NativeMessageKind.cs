@@ -1,0 +1,7 @@
+namespace Engine.Native;
+
+public enum NativeMessageKind
+{
+    Event,
+    Callback,
+}

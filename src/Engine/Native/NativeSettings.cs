@@ -1,0 +1,169 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Engine.Diagnostics;
+using Engine.Storage;
+
+namespace Engine.Native;
+
+/// <summary>
+/// What the desktop stand-in answers, from native-sdk.json in the data folder. The defaults let a
+/// player use every feature; a test sets the properties to script other outcomes.
+/// </summary>
+public sealed class NativeSettings
+{
+    public string Channel { get; set; } = "desktop";
+
+    /// <summary>Interstitials and rewarded videos are ready to show.</summary>
+    public bool AdsReady { get; set; } = true;
+
+    public bool BannerEnabled { get; set; } = true;
+
+    public VideoOutcome VideoOutcome { get; set; } = VideoOutcome.Ask;
+
+    public PurchaseOutcome PurchaseOutcome { get; set; } = PurchaseOutcome.Ask;
+
+    /// <summary>Local price texts by store product id; a product without one gets no price from the store.</summary>
+    public Dictionary<string, string> Prices { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The remote configuration: every key "getConfig" and "init" know.</summary>
+    public JsonObject Remote { get; } = new();
+
+    /// <summary>Reads the file, creating it with the defaults when it is missing. A file that is not a JSON object is moved aside and replaced by the defaults.</summary>
+    public static NativeSettings Load(DataFolder data, Logger log)
+    {
+        var settings = new NativeSettings();
+        var name = NativeFiles.Settings;
+        var text = data.ReadText(name);
+        if (text is null)
+        {
+            if (!data.Exists(name))
+            {
+                settings.Write(data);
+                log.Info($"Native: Wrote the default settings to {data.PathOf(name)}");
+            }
+
+            return settings;
+        }
+
+        var obj = NativeJson.ParseObject(text);
+        if (obj is null)
+        {
+            var aside = NativeFiles.KeepAside(data, name, log);
+            if (aside is null)
+            {
+                log.Error($"Native: Settings file {data.PathOf(name)} is not a JSON object; using the defaults this run");
+                return settings;
+            }
+
+            settings.Write(data);
+            log.Error($"Native: Settings file {data.PathOf(name)} is not a JSON object: kept as {data.PathOf(aside)}, the defaults are used and written");
+            return settings;
+        }
+
+        settings.Read(obj, log);
+        return settings;
+    }
+
+    public JsonObject ToJson()
+    {
+        var prices = new JsonObject();
+        foreach (var (id, price) in Prices)
+        {
+            prices[id] = price;
+        }
+
+        return new JsonObject
+        {
+            ["channel"] = Channel,
+            ["adsReady"] = AdsReady,
+            ["bannerEnabled"] = BannerEnabled,
+            ["videoOutcome"] = VideoOutcome.ToString().ToLowerInvariant(),
+            ["purchaseOutcome"] = PurchaseOutcome.ToString().ToLowerInvariant(),
+            ["prices"] = prices,
+            ["remote"] = Remote.DeepClone(),
+        };
+    }
+
+    private void Write(DataFolder data) => data.WriteText(NativeFiles.Settings, ToJson().ToJsonString(NativeJson.Indented) + "\n");
+
+    private void Read(JsonObject obj, Logger log)
+    {
+        foreach (var (key, value) in obj)
+        {
+            switch (key)
+            {
+                case "channel":
+                    Channel = Text(value, key, Channel, log);
+                    break;
+                case "adsReady":
+                    AdsReady = Flag(value, key, AdsReady, log);
+                    break;
+                case "bannerEnabled":
+                    BannerEnabled = Flag(value, key, BannerEnabled, log);
+                    break;
+                case "videoOutcome":
+                    VideoOutcome = Choice(value, key, VideoOutcome, log);
+                    break;
+                case "purchaseOutcome":
+                    PurchaseOutcome = Choice(value, key, PurchaseOutcome, log);
+                    break;
+                case "prices" when value is JsonObject prices:
+                    foreach (var (id, price) in prices)
+                    {
+                        Prices[id] = NativeJson.ToText(price);
+                    }
+
+                    break;
+                case "remote" when value is JsonObject remote:
+                    foreach (var (k, v) in remote)
+                    {
+                        Remote[k] = v?.DeepClone();
+                    }
+
+                    break;
+                case "prices" or "remote":
+                    log.Warning($"Native: Setting \"{key}\" must be an object; it is ignored");
+                    break;
+                default:
+                    log.Warning($"Native: Unknown setting \"{key}\" is ignored");
+                    break;
+            }
+        }
+    }
+
+    private static string Text(JsonNode? value, string key, string fallback, Logger log)
+    {
+        if (value is JsonValue v && v.GetValueKind() == JsonValueKind.String)
+        {
+            return v.GetValue<string>();
+        }
+
+        log.Warning($"Native: Setting \"{key}\" must be a text; using \"{fallback}\"");
+        return fallback;
+    }
+
+    private static bool Flag(JsonNode? value, string key, bool fallback, Logger log)
+    {
+        if (value is JsonValue v && v.GetValueKind() is JsonValueKind.True or JsonValueKind.False)
+        {
+            return v.GetValue<bool>();
+        }
+
+        log.Warning($"Native: Setting \"{key}\" must be true or false; using {(fallback ? "true" : "false")}");
+        return fallback;
+    }
+
+    private static T Choice<T>(JsonNode? value, string key, T fallback, Logger log)
+        where T : struct, Enum
+    {
+        if (value is JsonValue v && v.GetValueKind() == JsonValueKind.String
+            && Enum.TryParse<T>(v.GetValue<string>(), ignoreCase: true, out var parsed) && Enum.IsDefined(parsed))
+        {
+            return parsed;
+        }
+
+        var names = string.Join(", ", Enum.GetNames<T>().Select(n => n.ToLowerInvariant()));
+        log.Warning($"Native: Setting \"{key}\" must be one of {names}; using {fallback.ToString().ToLowerInvariant()}");
+        return fallback;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Engine.Native;
+
+/// <summary>How a purchase ends.</summary>
+public enum PurchaseOutcome
+{
+    /// <summary>The player decides in the store dialog; until it is drawn, the purchase succeeds.</summary>
+    Ask,
+    Succeed,
+    Fail,
+}

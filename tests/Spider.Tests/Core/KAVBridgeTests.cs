@@ -1,0 +1,131 @@
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Scene;
+using Spider.Core;
+using Spider.Foundation.Json;
+
+namespace Spider.Tests.Core;
+
+public class KAVBridgeTests
+{
+    private static KAVBridgeReceiver Receiver(TestGame game) =>
+        game.Host.World.Find("KAVBridgeReceiver")!.GetComponent<KAVBridgeReceiver>()!;
+
+    [Theory]
+    [InlineData("Test.Event", null)]
+    [InlineData("Test.Event|", null)]
+    [InlineData("Test.Event|{\"a\":\"x|y\",\"b\":1}", "{\"a\":\"x|y\",\"b\":1}")]
+    [InlineData("Test.Event|{\"a\":1}|{\"b\":2}", null)]
+    [InlineData("Test.Event|[1,2]", null)]
+    [InlineData("Test.Event|not json", null)]
+    public void An_event_message_is_split_at_its_first_bar_and_its_payload_given_as_an_object(string message, string? payload)
+    {
+        using var game = TestGame.Boot();
+        var got = new List<string?>();
+        game.Client.KAV.AddEventListener("Test.Event", p => got.Add(p?.ToString()));
+        game.Client.KAV.AddEventListener("Test.Event", p => got.Add("second"));
+        game.Client.KAV.AddEventListener("Test", p => got.Add("wrong listener"));
+
+        Receiver(game).OnSendEvent(message);
+        Assert.Equal([payload, "second"], got);
+        Receiver(game).OnSendEvent("");
+        Assert.Equal(2, got.Count);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Callback_ids_count_from_one_and_a_callback_runs_once_one_frame_after_its_answer()
+    {
+        using var game = TestGame.Create(withMainScreen: false);
+        var calls = new List<string>();
+        game.Host.World.Native.Called += (method, args) => calls.Add($"{method}({string.Join(",", args)})");
+        game.Client.PreLoad();
+        var kav = game.Client.KAV;
+        var answers = new List<string?>();
+
+        kav.SignIn("Google", p => answers.Add(p?.ToString()));
+        kav.ShowInterAds("NewGame", null, p => answers.Add("finished " + p), null);
+        kav.ReportEvent("Level_Start", new JObject());
+        Assert.Equal(["signIn(Google,1)", "showInterAds(NewGame,-1,2,-1)", "reportEvent(Level_Start,{})"], calls);
+        Assert.Equal(2, kav.Dispatcher!.LastCallbackId);
+
+        game.Frames(1); // the sign-in answer arrives
+        Assert.Empty(answers);
+        game.Frames(1);
+        Assert.Equal(["{\"Status\":false}"], answers);
+        game.Frames(1);
+        Assert.Equal(["{\"Status\":false}", "finished {}"], answers);
+
+        // A second answer for the same id, or one for no id, does nothing.
+        Receiver(game).OnSendCallback("1|{\"Status\":true}");
+        Receiver(game).OnSendCallback("two|{}");
+        Receiver(game).OnSendCallback("99|{}");
+        game.Frames(3);
+        Assert.Equal(2, answers.Count);
+        Assert.Equal(0, kav.Dispatcher.PendingCallbacks);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Start_up_waits_for_the_answer_to_init_and_takes_its_configuration()
+    {
+        using var game = TestGame.Create();
+        var native = game.Host.World.Native;
+        native.Settings.Remote["is_time"] = 45;
+        var initFrame = -1L;
+        var initDataFrame = -1L;
+        native.Called += (method, args) =>
+        {
+            if (method == "init")
+            {
+                initFrame = Engine.Timing.Time.FrameCount;
+                Assert.Equal(["1"], args);
+            }
+        };
+        game.Logger.LineWritten += line =>
+        {
+            if (line.Text == "[KAVModule] InitData")
+            {
+                initDataFrame = Engine.Timing.Time.FrameCount;
+            }
+        };
+
+        game.RunUntilReady();
+        Assert.Equal(initFrame + 2, initDataFrame); // the answer's frame, then the callback's
+        Assert.Equal(45, game.Client.Config.is_time);
+        Assert.Equal(45, game.Client.Config.RemoteConfig["is_time"].AsInt());
+    }
+
+    [Fact]
+    public void Messages_without_a_client_are_dropped_with_an_error()
+    {
+        var logger = new Logger { EchoToConsole = false, Record = true };
+        var dir = Path.Combine(Path.GetTempPath(), "spider-tests-" + Guid.NewGuid().ToString("N"));
+        using (var host = new HeadlessHost(new HostOptions { DataFolder = dir }, logger))
+        {
+            var receiver = new GameObject(host.World, "KAVBridgeReceiver").AddComponent<KAVBridgeReceiver>();
+            host.World.Native.PostEvent("Ad.End", "{}");
+            host.World.Native.PostCallback(3, "{}");
+            host.Step();
+            Assert.Equal(
+                ["[Client] Event Bridge is null", "[Client] Callback Bridge is null"],
+                logger.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text));
+        }
+
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [Fact]
+    public void The_back_key_quits_the_way_the_close_button_does()
+    {
+        using var game = TestGame.Boot();
+        var exits = 0;
+        game.Host.World.Native.Called += (method, _) => exits += method == "exit" ? 1 : 0;
+        game.Host.World.Keyboard.Press(KeyCode.Escape);
+        game.Host.World.Keyboard.Release(KeyCode.Escape);
+        game.Frames(1);
+        Assert.Equal(1, exits);
+        Assert.True(game.Host.HasQuit);
+    }
+}
