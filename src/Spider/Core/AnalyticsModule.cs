@@ -150,13 +150,11 @@ public sealed class AnalyticsModule : ModBase
 
     private static string Format(string format, int n) => string.Format(CultureInfo.InvariantCulture, format, n);
 
-    // Stand-ins for the shared game utilities and the System module's frame-rate overlay, which
-    // are built elsewhere; they compute the same values.
-    private static long NowUnixSeconds() => DateTimeExt.ToTimeStamp(Engine.Timing.Time.Now);
+    private static long NowUnixSeconds() => GameUtil.NowUnixSeconds();
 
-    private static DateTime TodayEnd() => Engine.Timing.Time.Now.Date.AddDays(1).AddSeconds(-1);
+    private static DateTime TodayEnd() => GameUtil.FromUnixSeconds(GameUtil.TodayEndUnixSeconds());
 
-    private static DateTime FromUnixSeconds(long seconds) => new DateTime(1970, 1, 1).AddSeconds(seconds);
+    private static DateTime FromUnixSeconds(long seconds) => GameUtil.FromUnixSeconds(seconds);
 
     private static float AverageFps()
     {

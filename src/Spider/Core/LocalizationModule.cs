@@ -84,5 +84,5 @@ public sealed class LocalizationModule : ModBase
     };
 
     // The Config module's "FixedLanguage" belongs here; until that module carries it, the device decides.
-    private static int ReadFixedLanguage() => LanguageCode.None;
+    private static int ReadFixedLanguage() => Client.Inst?.Config?.FixedLanguage ?? LanguageCode.None;
 }
