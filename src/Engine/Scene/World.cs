@@ -1,7 +1,9 @@
+using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Storage;
 using Engine.Timing;
+using Engine.Tweening;
 
 namespace Engine.Scene;
 
@@ -29,6 +31,8 @@ public sealed class World : IDisposable
         Logger = logger ?? new Logger();
         Preferences = new Preferences(data, Logger);
         Routines = new RoutineRunner(this);
+        Tweens = new TweenRunner(this);
+        Audio = new AudioSystem(this);
         Application = new ApplicationState();
         current = this;
     }
@@ -50,6 +54,12 @@ public sealed class World : IDisposable
 
     public RoutineRunner Routines { get; }
 
+    /// <summary>The tweens, ticked once per frame after the routines.</summary>
+    public TweenRunner Tweens { get; }
+
+    /// <summary>Clips, sources and the sound backend (silent until the host sets one).</summary>
+    public AudioSystem Audio { get; }
+
     public ApplicationState Application { get; }
 
     public Keyboard Keyboard { get; } = new();
@@ -70,7 +80,7 @@ public sealed class World : IDisposable
     /// <summary>Runs the action once after this frame's late updates.</summary>
     public void AtEndOfFrame(Action action) => endOfFrame.Add(action);
 
-    /// <summary>Runs one frame: starts, updates, routines, late updates, then destruction.</summary>
+    /// <summary>Runs one frame: starts, updates, routines, tweens, late updates, destruction, then audio.</summary>
     public void Step(double realDeltaSeconds)
     {
         current = this;
@@ -94,6 +104,7 @@ public sealed class World : IDisposable
         }
 
         Routines.Tick();
+        Tweens.Tick();
 
         foreach (var b in Snapshot())
         {
@@ -114,6 +125,7 @@ public sealed class World : IDisposable
         }
 
         FlushDestroyed();
+        Audio.Update(Clock.UnscaledDeltaTime);
     }
 
     /// <summary>Tells every behaviour the application was paused or resumed.</summary>
@@ -176,6 +188,8 @@ public sealed class World : IDisposable
         {
             r.DestroyNow();
         }
+
+        Audio.Dispose();
 
         if (current == this)
         {
