@@ -106,7 +106,7 @@ public sealed class Sequence : Tween
 
             if (item.Callback is not null)
             {
-                if ((item.Time > a && item.Time <= b) || (includeStart && item.Time == a))
+                if (Reached(item.Time, b) && (!Reached(item.Time, a) || (includeStart && item.Time <= Epsilon)))
                 {
                     Invoke(item.Callback, "sequence");
                 }
@@ -115,12 +115,12 @@ public sealed class Sequence : Tween
             }
 
             var child = item.Tween!;
-            if (b < item.Start || !Alive(child))
+            if (!Reached(item.Start, b) || !Alive(child))
             {
                 continue;
             }
 
-            var at = Math.Min(b - item.Start, child.TotalDuration);
+            var at = Math.Clamp(b - item.Start, 0, child.TotalDuration);
             if (child.HasStarted && child.Elapsed == at && (child.IsComplete || at < child.TotalDuration))
             {
                 continue;
@@ -137,7 +137,7 @@ public sealed class Sequence : Tween
             var item = ordered[i];
             if (item.Callback is not null)
             {
-                if (item.Time >= b && item.Time < a)
+                if (b <= item.Time + Epsilon && a > item.Time + Epsilon)
                 {
                     Invoke(item.Callback, "sequence");
                 }
@@ -170,6 +170,9 @@ public sealed class Sequence : Tween
             }
         }
     }
+
+    /// <summary>Time point t is reached at x, give or take the float error of frame steps.</summary>
+    private static bool Reached(double t, double x) => x >= t - Epsilon;
 
     private static bool Alive(Tween child)
     {
@@ -204,7 +207,7 @@ public sealed class Sequence : Tween
         if (tween.Loops < 0)
         {
             Runner.Logger.Warning("A tween looping forever plays once inside a sequence");
-            tween.SetLoops(1, tween.LoopType);
+            tween.ApplyLoops(1, tween.LoopType);
         }
 
         tween.Parent = this;

@@ -20,6 +20,7 @@ public abstract class Tween
 
     private double delayLeft;
     private double position;
+    private long currentLoop;
 
     private protected Tween(TweenRunner runner, float duration)
     {
@@ -108,7 +109,7 @@ public abstract class Tween
     /// <summary>Jumps to the end (of the loop in progress when it loops forever), completes and dies.</summary>
     public void Complete() => Kill(complete: true);
 
-    internal void SetDelay(float seconds)
+    internal void ApplyDelay(float seconds)
     {
         Delay = TweenRunner.CleanSeconds(seconds, Runner, "Tween delay");
         if (!HasStarted)
@@ -117,7 +118,7 @@ public abstract class Tween
         }
     }
 
-    internal void SetLoops(int loops, LoopType type)
+    internal void ApplyLoops(int loops, LoopType type)
     {
         Loops = loops < 0 ? -1 : Math.Max(1, loops);
         LoopType = type;
@@ -220,6 +221,7 @@ public abstract class Tween
     internal virtual void Rewind()
     {
         position = 0;
+        currentLoop = 0;
         IsComplete = false;
     }
 
@@ -253,17 +255,19 @@ public abstract class Tween
         var crossings = 0;
         while (IsActive)
         {
-            var (loop, local) = LoopAt(position);
-            var loopEnd = (loop + 1) * (double)Duration;
-            if (Duration <= 0 || (Loops >= 0 && loop >= Loops - 1) || target < loopEnd)
+            var loopStart = currentLoop * (double)Duration;
+            var loopEnd = loopStart + Duration;
+            var local = Math.Max(0, position - loopStart);
+            if (Duration <= 0 || (Loops >= 0 && currentLoop >= Loops - 1) || target < loopEnd - Epsilon)
             {
-                PlaySegment(loop, local, target - (loop * (double)Duration));
+                PlaySegment(currentLoop, local, Math.Clamp(target - loopStart, local, Math.Max(local, Duration)));
                 position = target;
                 return;
             }
 
-            PlaySegment(loop, local, Duration);
-            position = loopEnd;
+            PlaySegment(currentLoop, local, Duration);
+            currentLoop++;
+            position = Math.Max(position, loopEnd);
             if (!IsActive)
             {
                 return;
@@ -273,17 +277,20 @@ public abstract class Tween
             if (++crossings >= MaxLoopsPerStep)
             {
                 // A loop far shorter than a frame: skip to the loop the target lies in.
-                var skipTo = Math.Floor(target / Duration) * Duration;
-                position = Loops >= 0 ? Math.Min(skipTo, (Loops - 1) * (double)Duration) : skipTo;
+                var skipTo = (long)Math.Floor(target / Duration);
+                currentLoop = Loops >= 0 ? Math.Min(skipTo, Loops - 1) : skipTo;
+                position = currentLoop * (double)Duration;
             }
         }
     }
 
     private void SeekBack(double target)
     {
-        var (fromLoop, fromLocal) = LoopAt(position);
+        var fromLoop = currentLoop;
+        var fromLocal = position - (currentLoop * (double)Duration);
         var (toLoop, toLocal) = LoopAt(target);
         PlaySegment(toLoop, fromLoop == toLoop ? fromLocal : Duration, toLocal);
+        currentLoop = toLoop;
         position = target;
         IsComplete = false;
     }
@@ -317,9 +324,9 @@ public abstract class Tween
             return;
         }
 
-        var (loop, local) = LoopAt(position);
-        PlaySegment(loop, local, Duration);
-        position = (loop + 1) * (double)Duration;
+        var local = position - (currentLoop * (double)Duration);
+        PlaySegment(currentLoop, local, Duration);
+        position = (currentLoop + 1) * (double)Duration;
         if (IsActive && !IsComplete)
         {
             IsComplete = true;

@@ -8,7 +8,7 @@ public static class TweenSettings
     /// <summary>Seconds to wait before playing; inside a sequence, time before the tween's place.</summary>
     public static T SetDelay<T>(this T tween, float seconds) where T : Tween
     {
-        tween.SetDelay(seconds);
+        tween.ApplyDelay(seconds);
         return tween;
     }
 
@@ -29,7 +29,7 @@ public static class TweenSettings
     /// <summary>Number of loops (-1 forever) and how each loop starts.</summary>
     public static T SetLoops<T>(this T tween, int loops, LoopType type = LoopType.Restart) where T : Tween
     {
-        tween.SetLoops(loops, type);
+        tween.ApplyLoops(loops, type);
         return tween;
     }
 
