@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Scene;
-using Engine.Tests.Scene;
 using Engine.Tweening;
 
 namespace Engine.Tests.Tweening;
@@ -11,7 +10,7 @@ public class SequenceTests
     public void Entries_play_in_time_order_and_a_tween_appended_after_another_starts_where_it_ended()
     {
         using var t = new TestWorld();
-        var world = t.World();
+        var world = t.Host.World;
         var log = new List<string>();
         var frame = 0;
         var x = 0f;
@@ -59,7 +58,7 @@ public class SequenceTests
     public void A_restarting_sequence_rewinds_its_tweens_and_fires_its_callbacks_every_loop()
     {
         using var t = new TestWorld();
-        var world = t.World();
+        var world = t.Host.World;
         var card = new GameObject("card").Transform;
         var log = new List<string>();
         var angles = new List<float>();
@@ -87,7 +86,7 @@ public class SequenceTests
     public void A_yoyo_sequence_plays_back_to_where_it_began()
     {
         using var t = new TestWorld();
-        var world = t.World();
+        var world = t.Host.World;
         var panel = new GameObject("panel").Transform;
         world.Tweens.Sequence()
             .Append(panel.LocalMoveTo(new(100, 0), 0.2f).SetEase(Ease.Linear))
@@ -110,7 +109,7 @@ public class SequenceTests
     public void A_started_sequence_and_a_tween_already_in_use_cannot_be_added_to()
     {
         using var t = new TestWorld();
-        var world = t.World();
+        var world = t.Host.World;
         var value = 0f;
         var playing = world.Tweens.To(() => value, v => value = v, 1f, 1f);
         var sequence = world.Tweens.Sequence().AppendInterval(1f);

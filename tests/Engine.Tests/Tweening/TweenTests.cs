@@ -1,6 +1,5 @@
 using Engine.Rendering;
 using Engine.Scene;
-using Engine.Tests.Scene;
 using Engine.Tweening;
 
 namespace Engine.Tests.Tweening;
@@ -17,7 +16,7 @@ public class TweenTests
     public void A_tween_lands_exactly_on_its_end_value_in_the_frame_its_duration_is_reached(double frame, float duration, int frames)
     {
         using var t = new TestWorld();
-        var world = t.World();
+        var world = t.Host.World;
         var value = 0.2f;
         var completed = 0;
         var tween = world.Tweens.To(() => value, v => value = v, 0.7f, duration).SetEase(Ease.InOutQuad).OnComplete(() => completed++);
@@ -45,7 +44,7 @@ public class TweenTests
     public void A_delayed_tween_takes_its_start_value_when_the_delay_ends()
     {
         using var t = new TestWorld();
-        var world = t.World();
+        var world = t.Host.World;
         var value = 0f;
         var starts = 0;
         var tween = world.Tweens.To(() => value, v => value = v, 10f, 0.2f)
@@ -82,7 +81,7 @@ public class TweenTests
         using var t = new TestWorld();
         var value = 0f;
         var steps = 0;
-        var tween = t.World().Tweens.To(() => value, v => value = v, 1f, 0.2f)
+        var tween = t.Host.World.Tweens.To(() => value, v => value = v, 1f, 0.2f)
             .SetEase(Ease.Linear).SetLoops(loops, type).OnStepComplete(() => steps++);
 
         foreach (var expected in frames)
@@ -101,7 +100,7 @@ public class TweenTests
     {
         using var t = new TestWorld();
         var value = 0f;
-        var tween = t.World().Tweens.To(() => value, v => value = v, 1f, 0.2f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        var tween = t.Host.World.Tweens.To(() => value, v => value = v, 1f, 0.2f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
 
         t.Host.Step(41); // 4.1 s: twenty loops and a half, so on the way up again
         Assert.True(tween.IsPlaying);
@@ -116,7 +115,7 @@ public class TweenTests
     public void Unscaled_tweens_and_calls_run_at_time_scale_zero_and_scaled_ones_wait()
     {
         using var t = new TestWorld();
-        var world = t.World();
+        var world = t.Host.World;
         var scaled = 0f;
         var unscaled = 0f;
         var calls = new List<string>();
@@ -141,7 +140,7 @@ public class TweenTests
     public void A_delayed_call_runs_once_after_its_time_and_not_at_all_when_killed()
     {
         using var t = new TestWorld();
-        var world = t.World();
+        var world = t.Host.World;
         var runs = 0;
         var call = world.Tweens.DelayedCall(0.25f, () => runs++);
         var cancelled = world.Tweens.DelayedCall(0.25f, () => runs += 100);
@@ -160,7 +159,7 @@ public class TweenTests
     public void Kill_stops_where_it_is_and_kill_with_complete_jumps_to_the_end()
     {
         using var t = new TestWorld();
-        var world = t.World();
+        var world = t.Host.World;
         var a = 0f;
         var b = Color.Clear;
         var log = new List<string>();
@@ -185,7 +184,7 @@ public class TweenTests
     public void Kill_by_target_stops_its_tweens_and_the_sequences_holding_one()
     {
         using var t = new TestWorld();
-        var world = t.World();
+        var world = t.Host.World;
         var a = new GameObject("a").Transform;
         var b = new GameObject("b").Transform;
         a.LocalMoveTo(new(100, 0), 1f);
@@ -210,7 +209,7 @@ public class TweenTests
     public void Tweens_die_quietly_with_their_object()
     {
         using var t = new TestWorld();
-        var world = t.World();
+        var world = t.Host.World;
         var card = new GameObject("card");
         var child = new GameObject("child");
         child.Transform.SetParent(card.Transform);
@@ -246,7 +245,7 @@ public class TweenTests
     public void A_failing_setter_is_logged_and_ends_only_its_own_tween()
     {
         using var t = new TestWorld();
-        var world = t.World();
+        var world = t.Host.World;
         var good = 0f;
         var bad = world.Tweens.To(() => 0f, _ => throw new InvalidOperationException("broken setter"), 1f, 0.5f);
         world.Tweens.To(() => good, v => good = v, 1f, 0.5f);
