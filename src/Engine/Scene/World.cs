@@ -1,8 +1,10 @@
+using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Native;
 using Engine.Storage;
 using Engine.Timing;
+using Engine.Tweening;
 
 namespace Engine.Scene;
 
@@ -30,6 +32,8 @@ public sealed class World : IDisposable
         Logger = logger ?? new Logger();
         Preferences = new Preferences(data, Logger);
         Routines = new RoutineRunner(this);
+        Tweens = new TweenRunner(this);
+        Audio = new AudioSystem(this);
         Application = new ApplicationState();
         Native = new NativeSdk(this);
         current = this;
@@ -51,6 +55,12 @@ public sealed class World : IDisposable
     public Preferences Preferences { get; }
 
     public RoutineRunner Routines { get; }
+
+    /// <summary>The tweens, ticked once per frame after the routines.</summary>
+    public TweenRunner Tweens { get; }
+
+    /// <summary>Clips, sources and the sound backend (silent until the host sets one).</summary>
+    public AudioSystem Audio { get; }
 
     public ApplicationState Application { get; }
 
@@ -75,7 +85,7 @@ public sealed class World : IDisposable
     /// <summary>Runs the action once after this frame's late updates.</summary>
     public void AtEndOfFrame(Action action) => endOfFrame.Add(action);
 
-    /// <summary>Runs one frame: starts, updates, routines, late updates, then destruction.</summary>
+    /// <summary>Runs one frame: starts, updates, routines, tweens, late updates, destruction, then audio.</summary>
     public void Step(double realDeltaSeconds)
     {
         current = this;
@@ -100,6 +110,7 @@ public sealed class World : IDisposable
         }
 
         Routines.Tick();
+        Tweens.Tick();
 
         foreach (var b in Snapshot())
         {
@@ -120,6 +131,7 @@ public sealed class World : IDisposable
         }
 
         FlushDestroyed();
+        Audio.Update(Clock.UnscaledDeltaTime);
     }
 
     /// <summary>Tells every behaviour the application was paused or resumed.</summary>
@@ -182,6 +194,8 @@ public sealed class World : IDisposable
         {
             r.DestroyNow();
         }
+
+        Audio.Dispose();
 
         if (current == this)
         {
