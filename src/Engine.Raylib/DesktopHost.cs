@@ -38,6 +38,7 @@ public sealed class DesktopHost : IHost
         RL.SetWindowMinSize(320, 320);
         // Escape is the game's back key, not raylib's quit key.
         RL.SetExitKey(KeyboardKey.Null);
+        World.Audio.Backend = Audio.RaylibAudioBackend.Open(World.Logger);
     }
 
     public World World { get; }

@@ -21,6 +21,8 @@ public sealed class HeadlessHost : IHost
         var data = new DataFolder(options.DataFolder ?? Storage.DataFolder.DefaultRoot());
         WallClock = options.WallClock as ManualWallClock ?? new ManualWallClock(DateTime.Now);
         World = new World(resources, data, options.WallClock ?? WallClock, logger);
+        // Tests hear what the game plays through the recording backend.
+        World.Audio.Backend = new Audio.RecordingAudioBackend();
     }
 
     public World World { get; }
