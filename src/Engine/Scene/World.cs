@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Rendering;
 using Engine.Storage;
 using Engine.Timing;
 
@@ -30,6 +31,8 @@ public sealed class World : IDisposable
         Preferences = new Preferences(data, Logger);
         Routines = new RoutineRunner(this);
         Application = new ApplicationState();
+        Sprites = new SpriteStore(this, new HeadlessTextureBackend());
+        EventSystem = new EventSystem(this);
         current = this;
     }
 
@@ -53,6 +56,18 @@ public sealed class World : IDisposable
     public ApplicationState Application { get; }
 
     public Keyboard Keyboard { get; } = new();
+
+    /// <summary>The pointer as the host last fed it, in window pixels.</summary>
+    public Pointer Pointer { get; } = new();
+
+    /// <summary>Sends the pointer's gestures to the user-interface objects, each frame before the updates.</summary>
+    public EventSystem EventSystem { get; }
+
+    /// <summary>The window's size, set by the host; canvases scale to it.</summary>
+    public Screen Screen { get; } = new();
+
+    /// <summary>Textures, sprites and atlases by resource path.</summary>
+    public SpriteStore Sprites { get; }
 
     public IReadOnlyList<GameObject> Roots => roots;
 
@@ -84,6 +99,9 @@ public sealed class World : IDisposable
                 Guard(b, "Start", b.InvokeStart);
             }
         }
+
+        // Input comes before the updates, so they see this frame's presses handled.
+        Guard(null, "EventSystem", EventSystem.Process);
 
         foreach (var b in Snapshot())
         {
@@ -176,6 +194,8 @@ public sealed class World : IDisposable
         {
             r.DestroyNow();
         }
+
+        Sprites.UnloadAll();
 
         if (current == this)
         {
