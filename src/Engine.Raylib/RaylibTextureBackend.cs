@@ -31,7 +31,7 @@ public sealed class RaylibTextureBackend : ITextureBackend
                 return null;
             }
 
-            RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Prepare(texture);
             return new Texture(name, texture.Width, texture.Height, texture);
         }
         finally
@@ -53,7 +53,7 @@ public sealed class RaylibTextureBackend : ITextureBackend
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var texture = RL.LoadTextureFromImage(image);
-            RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Prepare(texture);
             return new Texture(name, width, height, texture);
         }
     }
@@ -74,5 +74,12 @@ public sealed class RaylibTextureBackend : ITextureBackend
         }
 
         texture.Handle = null;
+    }
+
+    /// <summary>Smooth when scaled; clamped, so a sprite's edge does not pick up the opposite edge.</summary>
+    private static void Prepare(Texture2D texture)
+    {
+        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+        RL.SetTextureWrap(texture, TextureWrap.Clamp);
     }
 }
