@@ -72,6 +72,7 @@ public sealed class DesktopHost : IHost
             ApplySettings();
             TrackMinimised();
             ReadKeys();
+            World.Screen.Set(RL.GetScreenWidth(), RL.GetScreenHeight());
             ReadPointer();
 
             var now = watch.Elapsed.TotalSeconds;
@@ -187,7 +188,6 @@ public sealed class DesktopHost : IHost
 
     private void ReadPointer()
     {
-        World.Screen.Set(RL.GetScreenWidth(), RL.GetScreenHeight());
         var pointer = World.Pointer;
         pointer.BeginFrame();
         pointer.MoveTo(RL.GetMousePosition());

@@ -125,20 +125,25 @@ public sealed class EventSystem
         data.ScreenPosition = pointer.ScreenPosition;
         data.PointerCurrentRaycast = hitObject;
 
+        // A handler may switch input off at any step; nothing more is sent then.
         if (pointer.WentDown && !data.IsPressed)
         {
             BeginPress(hitObject, canvas);
         }
 
-        UpdateHover(hitObject);
+        if (enabled)
+        {
+            UpdateHover(hitObject);
+        }
 
-        if (data.IsPressed)
+        if (enabled && data.IsPressed)
         {
             UpdateDrag();
-            if (pointer.WentUp || !pointer.IsDown)
-            {
-                EndPress(hitObject, click: true);
-            }
+        }
+
+        if (enabled && data.IsPressed && (pointer.WentUp || !pointer.IsDown))
+        {
+            EndPress(hitObject, click: true);
         }
     }
 

@@ -23,5 +23,5 @@ public sealed class SpriteAtlas
 
     public Sprite? Get(string name) => sprites.GetValueOrDefault(name);
 
-    public override string ToString() => $"{Path} ({Count} sprites)";
+    public override string ToString() => FormattableString.Invariant($"{Path} ({Count} sprites)");
 }

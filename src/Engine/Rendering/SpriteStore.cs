@@ -132,7 +132,7 @@ public sealed class SpriteStore
     {
         if (width <= 0 || height <= 0 || rgba.Length != width * height * 4)
         {
-            throw new ArgumentException($"Texture {name}: {rgba.Length} bytes do not make {width} x {height} pixels");
+            throw new ArgumentException(FormattableString.Invariant($"Texture {name}: {rgba.Length} bytes do not make {width} x {height} pixels"));
         }
 
         var texture = backend.Create(name, width, height, rgba);

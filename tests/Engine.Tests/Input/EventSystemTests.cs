@@ -18,6 +18,8 @@ public class EventSystemTests
     [InlineData(420, 1520, "back")] // the part of spill the mask clips away
     [InlineData(800, 200, "back")] // a disabled image
     [InlineData(1000, 1800, "back")] // an inactive object on top
+    [InlineData(1000, 50, "blocker")] // fully transparent, but a raycast target: an input blocker
+    [InlineData(100, 1800, "popup")] // a canvas of a higher sort order is above
     public void The_topmost_raycast_target_in_drawing_order_is_hit(float x, float y, string expected)
     {
         using var t = new TestWorld();
@@ -37,11 +39,16 @@ public class EventSystemTests
         Ui.Box(masked.Transform, "spill", 150, 0, 200, 100);
         Ui.Box(root, "disabled", 700, 100, 200, 200).Enabled = false;
         Ui.Box(root, "off", 0, 0, 1080, 1920).GameObject.SetActive(false);
+        Ui.Box(root, "blocker", 900, 0, 180, 100, Color.Clear);
+        var overlay = Canvas.Create("overlay");
+        overlay.SortOrder = 10;
+        Ui.Box(overlay.Transform, "popup", 0, 1700, 200, 200);
+        t.Host.Step();
 
         var hit = t.Host.World.EventSystem.Raycast(canvas.CanvasToScreen(new Vector2(x, y)));
 
         Assert.Equal(expected, hit?.GameObject.Name);
-        Assert.Same(canvas, hit?.Canvas);
+        Assert.Same(expected == "popup" ? overlay : canvas, hit?.Canvas);
         RectTransformTestsNear(new Vector2(x, y), hit!.Value.Position);
     }
 
