@@ -2,21 +2,27 @@ using System.Diagnostics;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
+using Engine.Rendering;
 using Engine.Scene;
 using Engine.Storage;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
 /// <summary>
 /// Runs the world in a resizable raylib window: vsync off, the frame rate the game sets, the
-/// close button quits, minimising pauses and restoring resumes, Escape goes to the game.
+/// close button quits, minimising pauses and restoring resumes, Escape goes to the game. The mouse
+/// feeds the pointer; the canvases are drawn (a kept picture while nothing changes), or the
+/// loading screen while there is none.
 /// </summary>
 public sealed class DesktopHost : IHost
 {
     private readonly HostOptions options;
     private readonly Stopwatch watch = new();
+    private readonly RaylibRenderer renderer = new();
+    private readonly SceneRenderer scene;
     private int appliedFrameRate = -1;
     private bool minimised;
 
@@ -39,11 +45,15 @@ public sealed class DesktopHost : IHost
         // Escape is the game's back key, not raylib's quit key.
         RL.SetExitKey(KeyboardKey.Null);
         World.Audio.Backend = Audio.RaylibAudioBackend.Open(World.Logger);
+
+        World.Sprites.Backend = new RaylibTextureBackend();
+        World.Screen.Set(RL.GetScreenWidth(), RL.GetScreenHeight());
+        scene = new SceneRenderer(World);
     }
 
     public World World { get; }
 
-    /// <summary>Draws one frame's picture; the default draws the loading screen.</summary>
+    /// <summary>Draws one frame's picture in place of the canvases (or the loading screen when there is none).</summary>
     public Action<World>? Draw { get; set; }
 
     /// <summary>True when a window can be opened: raylib crashes without a display.</summary>
@@ -63,13 +73,23 @@ public sealed class DesktopHost : IHost
             ApplySettings();
             TrackMinimised();
             ReadKeys();
+            World.Screen.Set(RL.GetScreenWidth(), RL.GetScreenHeight());
+            ReadPointer();
 
             var now = watch.Elapsed.TotalSeconds;
             World.Step(now - last);
             last = now;
 
             RL.BeginDrawing();
-            (Draw ?? DrawLoading)(World);
+            if (Draw is not null)
+            {
+                Draw(World);
+            }
+            else if (!scene.Render(renderer))
+            {
+                DrawLoading(World);
+            }
+
             var lastFrame = closing || World.Application.QuitRequested || frame + 1 >= budget;
             if (lastFrame && options.ScreenshotFile is not null)
             {
@@ -89,7 +109,9 @@ public sealed class DesktopHost : IHost
 
     public void Dispose()
     {
+        // Textures and the kept picture go before the GL context does.
         World.Dispose();
+        renderer.Dispose();
         if (RL.IsWindowReady())
         {
             RL.CloseWindow();
@@ -162,6 +184,23 @@ public sealed class DesktopHost : IHost
         {
             minimised = now;
             World.SetPaused(now);
+        }
+    }
+
+    private void ReadPointer()
+    {
+        var pointer = World.Pointer;
+        pointer.BeginFrame();
+        pointer.MoveTo(RL.GetMousePosition());
+        if (RL.IsMouseButtonPressed(MouseButton.Left))
+        {
+            pointer.Press();
+        }
+
+        // A release lost outside the window still ends the press.
+        if (RL.IsMouseButtonReleased(MouseButton.Left) || !RL.IsMouseButtonDown(MouseButton.Left))
+        {
+            pointer.Release();
         }
     }
 

@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Rendering;
 using Engine.Scene;
 using Engine.Storage;
 using Engine.Timing;
@@ -6,12 +7,15 @@ using Engine.Timing;
 namespace Engine.Hosting;
 
 /// <summary>
-/// A host without a window: a manual clock, frames stepped by the caller. Tests and --headless
-/// runs use it; every frame lasts <see cref="HostOptions.FrameSeconds"/> on both clocks.
+/// A host without a window: a manual clock, frames stepped by the caller, a scripted pointer and a
+/// recording renderer. Tests and --headless runs use it; every frame lasts
+/// <see cref="HostOptions.FrameSeconds"/> on both clocks, and the window is
+/// <see cref="HostOptions.Width"/> x <see cref="HostOptions.Height"/> pixels until resized.
 /// </summary>
 public sealed class HeadlessHost : IHost
 {
     private readonly HostOptions options;
+    private readonly SceneRenderer scene;
     private bool quit;
 
     public HeadlessHost(HostOptions options, Logger? logger = null)
@@ -23,6 +27,9 @@ public sealed class HeadlessHost : IHost
         World = new World(resources, data, options.WallClock ?? WallClock, logger);
         // Tests hear what the game plays through the recording backend.
         World.Audio.Backend = new Audio.RecordingAudioBackend();
+        World.Screen.Set(options.Width, options.Height);
+        Pointer = new ScriptedPointer(this);
+        scene = new SceneRenderer(World);
     }
 
     public World World { get; }
@@ -32,6 +39,19 @@ public sealed class HeadlessHost : IHost
 
     public bool HasQuit => quit;
 
+    /// <summary>The test's pointer; each of its calls runs one frame.</summary>
+    public ScriptedPointer Pointer { get; }
+
+    /// <summary>What the last frames drew.</summary>
+    public RecordingRenderer Renderer { get; } = new();
+
+    /// <summary>Resizes the virtual window, as a player dragging its border would.</summary>
+    public void Resize(int width, int height)
+    {
+        World.MakeCurrent();
+        World.Screen.Set(width, height);
+    }
+
     /// <summary>Runs one or more frames; the wall clock moves with them.</summary>
     public void Step(int frames = 1)
     {
@@ -40,6 +60,10 @@ public sealed class HeadlessHost : IHost
             World.MakeCurrent();
             WallClock.AdvanceSeconds(options.FrameSeconds);
             World.Step(options.FrameSeconds);
+            scene.Render(Renderer);
+            // The edges of this frame's keys and button are spent.
+            World.Keyboard.BeginFrame();
+            World.Pointer.BeginFrame();
             if (World.Application.QuitRequested)
             {
                 Quit();

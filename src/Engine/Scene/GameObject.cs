@@ -22,11 +22,29 @@ public sealed class GameObject
         world.AddRoot(this);
     }
 
+    /// <summary>
+    /// A user-interface object: a new object with a <see cref="Scene.RectTransform"/>, placed under
+    /// the parent (its anchored position zero) or at the root of the parent's world.
+    /// </summary>
+    public static GameObject CreateUI(string name, Transform? parent = null)
+    {
+        var go = new GameObject(parent?.World ?? World.Require(), name, new RectTransform());
+        if (parent is not null)
+        {
+            go.Transform.SetParent(parent, keepWorld: false);
+        }
+
+        return go;
+    }
+
     public World World { get; }
 
     public string Name { get; set; }
 
     public Transform Transform { get; }
+
+    /// <summary>The transform as a rect transform; null for a plain scene object.</summary>
+    public RectTransform? RectTransform => Transform as RectTransform;
 
     public bool IsDestroyed { get; private set; }
 

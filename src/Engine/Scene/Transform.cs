@@ -22,17 +22,11 @@ public class Transform : Component
     /// <summary>Raised when anything that moves this subtree on screen changes.</summary>
     public event Action? Changed;
 
+    /// <summary>The origin's position in the parent's space (for a rect transform: its pivot from the parent's pivot).</summary>
     public Vector2 LocalPosition
     {
-        get => localPosition;
-        set
-        {
-            if (localPosition != value)
-            {
-                localPosition = value;
-                NotifyChanged();
-            }
-        }
+        get => localPosition + AnchorOffset();
+        set => StoredPosition = value - AnchorOffset();
     }
 
     public Vector2 LocalScale
@@ -65,7 +59,7 @@ public class Transform : Component
     public Matrix3x2 LocalMatrix =>
         Matrix3x2.CreateScale(localScale) *
         Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f) *
-        Matrix3x2.CreateTranslation(LocalOrigin());
+        Matrix3x2.CreateTranslation(LocalPosition);
 
     public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
 
@@ -76,13 +70,14 @@ public class Transform : Component
         {
             if (Parent is null)
             {
-                LocalPosition = value - (LocalOrigin() - localPosition);
+                LocalPosition = value;
                 return;
             }
 
-            Matrix3x2.Invert(Parent.WorldMatrix, out var inverse);
-            var local = Vector2.Transform(value, inverse);
-            LocalPosition = local - (LocalOrigin() - localPosition);
+            if (Matrix3x2.Invert(Parent.WorldMatrix, out var inverse))
+            {
+                LocalPosition = Vector2.Transform(value, inverse);
+            }
         }
     }
 
@@ -222,8 +217,25 @@ public class Transform : Component
         GameObject.RefreshActive(wasActive);
     }
 
-    /// <summary>The local point the object's origin sits at; rect transforms add their anchoring.</summary>
-    protected virtual Vector2 LocalOrigin() => localPosition;
+    /// <summary>
+    /// The position as stored: equal to <see cref="LocalPosition"/> for a plain transform, the
+    /// anchored position for a rect transform (which keeps it when the parent's rectangle changes).
+    /// </summary>
+    protected Vector2 StoredPosition
+    {
+        get => localPosition;
+        set
+        {
+            if (localPosition != value)
+            {
+                localPosition = value;
+                NotifyChanged();
+            }
+        }
+    }
+
+    /// <summary>Where the stored position is measured from, in the parent's space; rect transforms anchor it.</summary>
+    protected virtual Vector2 AnchorOffset() => Vector2.Zero;
 
     protected virtual void OnParentChanged()
     {

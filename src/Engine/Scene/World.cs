@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Native;
+using Engine.Rendering;
 using Engine.Storage;
 using Engine.Timing;
 using Engine.Tweening;
@@ -36,6 +37,8 @@ public sealed class World : IDisposable
         Audio = new AudioSystem(this);
         Application = new ApplicationState();
         Native = new NativeSdk(this);
+        Sprites = new SpriteStore(this, new HeadlessTextureBackend());
+        EventSystem = new EventSystem(this);
         current = this;
     }
 
@@ -69,6 +72,18 @@ public sealed class World : IDisposable
 
     public Keyboard Keyboard { get; } = new();
 
+    /// <summary>The pointer as the host last fed it, in window pixels.</summary>
+    public Pointer Pointer { get; } = new();
+
+    /// <summary>Sends the pointer's gestures to the user-interface objects, each frame before the updates.</summary>
+    public EventSystem EventSystem { get; }
+
+    /// <summary>The window's size, set by the host; canvases scale to it.</summary>
+    public Screen Screen { get; } = new();
+
+    /// <summary>Textures, sprites and atlases by resource path.</summary>
+    public SpriteStore Sprites { get; }
+
     public IReadOnlyList<GameObject> Roots => roots;
 
     /// <summary>Set whenever the scene changed in a way that shows; the renderer clears it after drawing.</summary>
@@ -100,6 +115,9 @@ public sealed class World : IDisposable
                 Guard(b, "Start", b.InvokeStart);
             }
         }
+
+        // Input comes before the updates, so they see this frame's presses handled.
+        Guard(null, "EventSystem", EventSystem.Process);
 
         foreach (var b in Snapshot())
         {
@@ -196,6 +214,7 @@ public sealed class World : IDisposable
         }
 
         Audio.Dispose();
+        Sprites.UnloadAll();
 
         if (current == this)
         {

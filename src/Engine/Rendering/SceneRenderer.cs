@@ -1,0 +1,114 @@
+using System.Numerics;
+using Engine.Scene;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Turns the world's canvases into quads: each canvas in sort order, each tree depth first in
+/// sibling order (later siblings on top), inactive objects skipped, canvas groups' alpha multiplied
+/// in, rect masks clipping. The picture is drawn again only when the world is dirty (a transform,
+/// graphic, group, active flag, texture or the window size changed); otherwise the kept one is shown.
+/// </summary>
+public sealed class SceneRenderer
+{
+    private readonly World world;
+    private readonly List<Canvas> canvases = new();
+    private readonly DrawContext context = new();
+
+    public SceneRenderer(World world) => this.world = world;
+
+    /// <summary>Draws (when needed) and presents; false when there is no canvas, so the host shows its own screen.</summary>
+    public bool Render(IRenderer renderer)
+    {
+        Canvas.CollectRoots(world, canvases);
+        if (canvases.Count == 0)
+        {
+            return false;
+        }
+
+        var width = world.Screen.Width;
+        var height = world.Screen.Height;
+        if (world.Dirty || !renderer.HasPicture(width, height))
+        {
+            // Cleared first: anything a graphic marks while drawing shows in the next picture.
+            world.Dirty = false;
+            renderer.BeginPicture(width, height, canvases[0].LetterboxColor);
+            context.Renderer = renderer;
+            foreach (var canvas in canvases)
+            {
+                renderer.SetCanvas(canvas.Fit);
+                var bounds = canvas.Fit.Bounds;
+                renderer.SetClip(bounds);
+                DrawNode(renderer, canvas.Transform, Matrix3x2.Identity, 1f, bounds);
+            }
+
+            renderer.SetClip(null);
+            renderer.EndPicture();
+        }
+
+        renderer.Present();
+        return true;
+    }
+
+    private void DrawNode(IRenderer renderer, Transform t, in Matrix3x2 parentWorld, float alpha, Rect clip)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var worldMatrix = t.LocalMatrix * parentWorld;
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is CanvasGroup { IsActiveAndEnabled: true } group)
+            {
+                alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+            }
+        }
+
+        if (alpha <= 0f)
+        {
+            return;
+        }
+
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+            {
+                context.Graphic = graphic;
+                context.World = worldMatrix;
+                context.Alpha = alpha;
+                try
+                {
+                    graphic.OnDraw(context);
+                }
+                catch (Exception e)
+                {
+                    world.Logger.Exception($"{graphic.GetType().Name}.OnDraw on {go.Name}", e);
+                }
+            }
+        }
+
+        var childClip = clip;
+        if (go.GetComponent<RectMask>() is { IsActiveAndEnabled: true } mask && mask.RectTransform is { } maskRect)
+        {
+            Span<Vector2> corners = stackalloc Vector2[4];
+            maskRect.GetCorners(worldMatrix, corners);
+            childClip = Rect.Intersect(clip, Rect.Bounds(corners));
+            renderer.SetClip(childClip);
+        }
+
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            DrawNode(renderer, children[i], worldMatrix, alpha, childClip);
+        }
+
+        if (childClip != clip)
+        {
+            renderer.SetClip(clip);
+        }
+    }
+}

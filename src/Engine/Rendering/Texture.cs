@@ -1,0 +1,20 @@
+namespace Engine.Rendering;
+
+/// <summary>
+/// A picture the renderer can draw from, made by an <see cref="ITextureBackend"/>. The handle is the
+/// backend's own object (a GPU texture on the desktop, nothing headless).
+/// </summary>
+public sealed class Texture(string name, int width, int height, object? handle = null)
+{
+    public string Name { get; } = name;
+
+    public int Width { get; } = width;
+
+    public int Height { get; } = height;
+
+    public object? Handle { get; internal set; } = handle;
+
+    public bool IsUnloaded { get; internal set; }
+
+    public override string ToString() => FormattableString.Invariant($"{Name} ({Width} x {Height})");
+}

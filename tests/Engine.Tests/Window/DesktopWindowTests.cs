@@ -1,0 +1,136 @@
+using System.Numerics;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Raylib;
+using Engine.Rendering;
+using Engine.Scene;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Tests.Window;
+
+[Collection(WindowCollection.Name)]
+public sealed class DesktopWindowTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "engine-window-" + Guid.NewGuid().ToString("N"));
+
+    public DesktopWindowTests() => Directory.CreateDirectory(Path.Combine(dir, "res", "Image"));
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    [WindowFact]
+    public void The_window_shows_the_canvas_images_where_they_are_with_the_letterbox_around()
+    {
+        // Four quadrants, top row yellow | green, bottom row white | cyan.
+        File.WriteAllBytes(Path.Combine(dir, "res", "Image", "Quads.png"), TestPng.Make(32, 32, (x, y) =>
+            (y < 16, x < 16) switch
+            {
+                (true, true) => (255, 255, 0, 255),
+                (true, false) => (0, 255, 0, 255),
+                (false, true) => (255, 255, 255, 255),
+                _ => (0, 255, 255, 255),
+            }));
+        var shot = Path.Combine(dir, "shot.png");
+        var logger = new Logger { EchoToConsole = false, Record = true };
+        var options = new HostOptions
+        {
+            DataFolder = Path.Combine(dir, "data"),
+            ResourceFolder = Path.Combine(dir, "res"),
+            Width = 600,
+            Height = 900,
+            Frames = 4,
+            ScreenshotFile = shot,
+        };
+
+        using (var host = new DesktopHost(options, logger))
+        {
+            var canvas = Canvas.Create(world: host.World);
+            canvas.LetterboxColor = Color.FromBytes(200, 40, 160);
+            Ui.Box(canvas.Transform, "back", 0, 0, 1080, 1920, Color.Blue);
+            Ui.Box(canvas.Transform, "red", 100, 100, 400, 400, Color.Red);
+            Ui.Box(canvas.Transform, "veil", 600, 400, 400, 400, new Color(1, 1, 1, 0.5f));
+            var quads = host.World.Sprites.LoadSprite("Image/Quads");
+            Ui.Box(canvas.Transform, "quads", 600, 1200, 400, 400).Sprite = quads;
+            var mirrored = Ui.Box(canvas.Transform, "mirrored", 100, 1200, 400, 400);
+            mirrored.Sprite = quads;
+            mirrored.RectTransform!.Pivot = new Vector2(0.5f, 0.5f);
+            mirrored.RectTransform.AnchoredPosition = new Vector2(300, 1400);
+            mirrored.Transform.LocalScale = new Vector2(-1, 1); // as a card turning over
+            Assert.Equal(0, host.Run());
+        }
+
+        Assert.DoesNotContain(logger.Lines, l => l.Level == LogLevel.Error);
+        var image = RL.LoadImage(shot);
+        try
+        {
+            Assert.Equal((600, 900), (image.Width, image.Height));
+            // Canvas units to pixels: scale 900 / 1920, centred across, y flipped.
+            var fit = CanvasFit.Compute(600, 900, Canvas.DefaultPortrait, Canvas.DefaultLandscape);
+            (byte, byte, byte) At(float x, float y)
+            {
+                var p = fit.CanvasToScreen(new Vector2(x, y));
+                var c = RL.GetImageColor(image, (int)p.X, (int)p.Y);
+                return (c.R, c.G, c.B);
+            }
+
+            var letterbox = RL.GetImageColor(image, 10, 450);
+            Assert.Equal((200, 40, 160), (letterbox.R, letterbox.G, letterbox.B));
+            Assert.Equal((0, 0, 255), At(540, 1000));
+            Assert.Equal((255, 0, 0), At(300, 300));
+            AssertNear((128, 128, 255), At(800, 600));
+            Assert.Equal((255, 255, 0), At(700, 1500));
+            Assert.Equal((0, 255, 0), At(900, 1500));
+            Assert.Equal((255, 255, 255), At(700, 1300));
+            Assert.Equal((0, 255, 255), At(900, 1300));
+            Assert.Equal((0, 255, 0), At(200, 1500));
+            Assert.Equal((255, 255, 0), At(400, 1500));
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+
+    [WindowFact]
+    public void Without_a_canvas_the_loading_screen_shows()
+    {
+        var shot = Path.Combine(dir, "loading.png");
+        var options = new HostOptions
+        {
+            DataFolder = Path.Combine(dir, "data"),
+            ResourceFolder = Path.Combine(dir, "res"),
+            Width = 400,
+            Height = 400,
+            Frames = 2,
+            ScreenshotFile = shot,
+        };
+
+        using (var host = new DesktopHost(options, new Logger { EchoToConsole = false }))
+        {
+            host.Run();
+        }
+
+        var image = RL.LoadImage(shot);
+        try
+        {
+            var c = RL.GetImageColor(image, 200, 200);
+            Assert.True(c.G > c.R && c.G > c.B && c.G > 60, $"expected the green backdrop, got {c.R},{c.G},{c.B}");
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+
+    private static void AssertNear((int R, int G, int B) expected, (byte R, byte G, byte B) actual) =>
+        Assert.True(Math.Abs(expected.R - actual.R) <= 3 && Math.Abs(expected.G - actual.G) <= 3 && Math.Abs(expected.B - actual.B) <= 3,
+            $"expected about {expected}, got {actual}");
+}
