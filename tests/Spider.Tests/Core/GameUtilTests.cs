@@ -45,4 +45,17 @@ public class GameUtilTests
         Assert.Equal(GameUtil.TodayStartUnixSeconds() + 86399, GameUtil.TodayEndUnixSeconds());
         Assert.Equal(new DateTime(2026, 7, 4, 15, 30, 0), GameUtil.FromUnixSeconds(GameUtil.NowUnixSeconds()));
     }
+
+    [Theory]
+    [InlineData(1080, 1920, 1)]
+    [InlineData(1536, 2048, 3)]
+    [InlineData(1920, 1080, 1)]
+    public void Orientation_setting_defaults_by_the_screen_shape_and_keeps_the_choice(int w, int h, int expected)
+    {
+        using var game = TestGame.Create();
+        game.Host.Resize(w, h);
+        Assert.Equal(expected, GameUtil.GetOrientationSetting());
+        GameUtil.SetOrientationSetting(GameUtil.OrientationLandscape);
+        Assert.Equal(GameUtil.OrientationLandscape, GameUtil.GetOrientationSetting());
+    }
 }
