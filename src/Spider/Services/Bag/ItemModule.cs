@@ -37,6 +37,21 @@ public sealed class ItemModule : ModBase
     /// <summary>The rows of a type that are not hidden, in table order.</summary>
     public List<ItemData> GetItemDataOfType(int type) => rows.Where(r => r.ItemType == type && !r.IsHide).ToList();
 
+    /// <summary>Adds or replaces a row (tests use rows the shipped table does not have).</summary>
+    internal void PutRow(ItemData row)
+    {
+        if (itemTable.TryGetValue(row.Id, out var old))
+        {
+            rows[rows.IndexOf(old)] = row;
+        }
+        else
+        {
+            rows.Add(row);
+        }
+
+        itemTable[row.Id] = row;
+    }
+
     /// <summary>Games played so far, which unlocks items.</summary>
     public int GetTotalGamesPlayed() => GamesPlayedOverride?.Invoke() ?? ReadGamesPlayed();
 

@@ -50,6 +50,6 @@ public sealed class IconModule : ModBase
             return null;
         }
 
-        return icon.IsAtlas ? loader.GetAtlasSprite(icon.AtlasName, icon.SpriteName) : loader.LoadSprite(icon.ResourcePath);
+        return icon.Load(loader);
     }
 }
