@@ -32,8 +32,8 @@ public class BagItem : ItemInfo
     }
 
     /// <summary>A count of items (a reward): no regeneration, no countdown, nothing saved.</summary>
-    protected BagItem(ItemData? row, int count, bool holding)
-        : base(row, count, holding)
+    protected BagItem(int id, ItemData? row, int count, bool holding)
+        : base(id, row, count, holding)
     {
     }
 

@@ -14,6 +14,7 @@ namespace Spider.Services.Bag;
 /// </summary>
 public class ItemInfo : IToJson
 {
+    private int id;
     private int amount;
     private int reportedAmount;
     private object? iconCache;
@@ -21,13 +22,13 @@ public class ItemInfo : IToJson
 
     /// <summary>An item with that row and amount; without a row it logs and stays without data.</summary>
     public ItemInfo(ItemData? row, int amount)
-        : this(row, amount, holding: true)
+        : this(row?.Id ?? 0, row, amount, holding: true)
     {
     }
 
     /// <summary>An item of the other's row and amount.</summary>
     public ItemInfo(ItemInfo other)
-        : this(other.Data, other.Amount, holding: true)
+        : this(other.GetId(), other.Data, other.Amount, holding: true)
     {
     }
 
@@ -38,19 +39,20 @@ public class ItemInfo : IToJson
     }
 
     public ItemInfo(int id, int amount)
-        : this(Lookup(id), amount, holding: true)
+        : this(id, Lookup(id), amount, holding: true)
     {
     }
 
     /// <summary>An item of that id at its row's starting amount.</summary>
     public ItemInfo(int id)
-        : this(Lookup(id), Lookup(id)?.InitAmount ?? 0, holding: true)
+        : this(id, Lookup(id), Lookup(id)?.InitAmount ?? 0, holding: true)
     {
     }
 
     /// <param name="holding">False for a count of items: it neither regenerates nor counts down.</param>
-    protected ItemInfo(ItemData? row, int amount, bool holding)
+    protected ItemInfo(int id, ItemData? row, int amount, bool holding)
     {
+        this.id = id;
         if (row is null)
         {
             Client.LogError("Item Data is not Exist!");
@@ -68,7 +70,7 @@ public class ItemInfo : IToJson
             return;
         }
 
-        var id = pair[0].OptInt(0);
+        id = pair[0].OptInt(0);
         if (Lookup(id) is not { } row)
         {
             Client.LogError("Item Data is not Exist! ItemEnum: " + pair[0]);
@@ -108,7 +110,8 @@ public class ItemInfo : IToJson
     public static string KindName(int id) =>
         Enum.IsDefined(typeof(ItemKind), id) ? ((ItemKind)id).ToString() : id.ToString(CultureInfo.InvariantCulture);
 
-    public int GetId() => Data?.Id ?? 0;
+    /// <summary>The row's identifier; without a row, the identifier asked for (so errors name it).</summary>
+    public int GetId() => Data?.Id ?? id;
 
     public int GetItemType() => Data?.ItemType ?? 0;
 

@@ -8,12 +8,12 @@ namespace Spider.Services.Bag;
 public class RewardItem : BagItem
 {
     public RewardItem(ItemInfo other)
-        : base(other.Data, other.Amount, holding: false)
+        : base(other.GetId(), other.Data, other.Amount, holding: false)
     {
     }
 
     public RewardItem(ItemData? row, int count)
-        : base(row, count, holding: false)
+        : base(row?.Id ?? 0, row, count, holding: false)
     {
     }
 
@@ -24,7 +24,7 @@ public class RewardItem : BagItem
     }
 
     public RewardItem(int id, int count)
-        : base(Client.Inst?.Item?.GetItemData(id), count, holding: false)
+        : base(id, Client.Inst?.Item?.GetItemData(id), count, holding: false)
     {
     }
 
