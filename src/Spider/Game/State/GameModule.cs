@@ -370,6 +370,8 @@ public sealed class GameModule : ModBase
 
         Stats.Detach();
         Stats = new GameStatistics(saved["Stats"].GetObject() ?? new JObject(), () => (Mode, NumberOfSuit), Client.Inst?.Event);
+        // The day's change is written at once; without this the file would keep yesterday's best scores.
+        Stats.DailyRefreshed += () => SaveInfo(false);
         WinCount = saved["WinCount"].OptInt(0);
         if (WinCount == 0)
         {

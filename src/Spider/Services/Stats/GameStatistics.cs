@@ -44,6 +44,9 @@ public sealed class GameStatistics
         }
     }
 
+    /// <summary>Raised after the day's records were zeroed.</summary>
+    public event Action? DailyRefreshed;
+
     public IReadOnlyList<StatsSlot> Slots => slots;
 
     /// <summary>
@@ -148,6 +151,8 @@ public sealed class GameStatistics
         {
             slot.TodayBestScore = 0;
         }
+
+        DailyRefreshed?.Invoke();
     }
 
     /// <summary>Eight arrays of eight numbers in slot order; the best times as floating numbers.</summary>

@@ -3,6 +3,7 @@ using Spider.Foundation.Json;
 using Spider.Game.State;
 using Spider.Services.Stats;
 using Spider.Tests.Game.Deal;
+using Spider.Tests.Game.State;
 
 namespace Spider.Tests.Services.Stats;
 
@@ -122,10 +123,13 @@ public class GameStatisticsTests
         game.Stats.AddScore(800);
         game.Mode = GameMode.Easy;
         game.Stats.AddScore(600);
+        client.Client.SaveAllInfo();
 
         client.RunUntil(() => client.Clock.Now > new DateTime(2026, 5, 2, 0, 0, 5));
 
         Assert.All(game.Stats.Slots, s => Assert.Equal(0, s.TodayBestScore));
+        // The day's save wrote the zeros too, so a crash now does not bring yesterday's back.
+        Assert.All(SaveFiles.OnDisk(client)["ModGame"]["Stats"]["TodayBestScore"].AsArray(), v => Assert.Equal(0, v.AsInt()));
         Assert.Equal((800, 600), (game.Stats.GetBestScore(GameMode.Standard, 2), game.Stats.GetBestScore(GameMode.Easy, 2)));
     }
 
