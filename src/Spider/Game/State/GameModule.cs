@@ -23,6 +23,7 @@ public sealed class GameModule : ModBase
     private int numberOfSuit = DefaultSuits;
     private int currentNumberOfSuit = DefaultSuits;
     private int score;
+    private string[] data = [DefaultDeals.Standard, string.Empty];
 
     public GameModule()
     {
@@ -54,6 +55,9 @@ public sealed class GameModule : ModBase
         set => mode = ValidMode(value);
     }
 
+    /// <summary>The shape of a deal string in the current mode.</summary>
+    public DealShape Shape => DealShape.For(Mode == GameMode.Easy);
+
     /// <summary>Suit count of the next deal and of the statistics slot; outside 1 to 4 it becomes 1, with a warning.</summary>
     public int NumberOfSuit
     {
@@ -65,8 +69,15 @@ public sealed class GameModule : ModBase
 
     public float LetterSize { get; set; } = 1f;
 
-    /// <summary>The deal in progress: part 0 the deal string, part 1 unused. Always two parts.</summary>
-    public string[] Data { get; set; } = [DefaultDeals.Standard, string.Empty];
+    /// <summary>
+    /// The deal in progress: part 0 the deal string, part 1 unused. Kept in two parts, since
+    /// only two parts are saved: a lone deal string would vanish from the save, its board not.
+    /// </summary>
+    public string[] Data
+    {
+        get => data;
+        set => data = value is { Length: 2 } ? value : [value.ElementAtOrDefault(0) ?? string.Empty, string.Join("|", value.Skip(1))];
+    }
 
     /// <summary>Index of the deal in its level table; -1 when unknown.</summary>
     public int CurrentDataIndex { get; set; } = -1;
@@ -139,10 +150,7 @@ public sealed class GameModule : ModBase
             ["LetterSize"] = LetterSize,
             ["Mode"] = (int)Mode,
         };
-        if (Data is { Length: 2 })
-        {
-            json["Data"] = Data[0] + "|" + Data[1];
-        }
+        json["Data"] = Data[0] + "|" + Data[1];
 
         json["CurrentDataIndex"] = CurrentDataIndex;
         json["CurrentNumberOfSuit"] = CurrentNumberOfSuit;
@@ -164,9 +172,6 @@ public sealed class GameModule : ModBase
         json["HasChooseLayout"] = HasChooseLayout;
         return json;
     }
-
-    /// <summary>The deal string's shape in the current mode.</summary>
-    public DealShape Shape => DealShape.For(Mode == GameMode.Easy);
 
     public bool HasSavedGame() => DataInMatch.Count > 0;
 
@@ -318,7 +323,7 @@ public sealed class GameModule : ModBase
     // The ids the table lays out for the deal data; a refused deal is the built-in one, as on the table.
     private List<int> DealIds()
     {
-        string deal = Data.Length > 0 ? Data[0] : string.Empty;
+        string deal = Data[0];
         if (string.IsNullOrEmpty(deal))
         {
             // No deal yet: the table picks one before it restores anything.
@@ -347,13 +352,11 @@ public sealed class GameModule : ModBase
         LetterSize = saved["LetterSize"].OptFloat(LetterSize);
         Mode = saved["Mode"].OptEnum(Mode);
 
-        string data = saved["Data"].OptString(null) ?? string.Empty;
-        if (data.Length > 0)
+        string dealData = saved["Data"].OptString(null) ?? string.Empty;
+        if (dealData.Length > 0)
         {
-            // Deal strings hold no '|': the first one ends the deal, and a missing one would
-            // leave a deal that is never saved again while its board is.
-            string[] parts = data.Split('|', 2);
-            Data = [parts[0], parts.Length > 1 ? parts[1] : string.Empty];
+            // Deal strings hold no '|': the first one ends the deal.
+            Data = dealData.Split('|', 2);
         }
 
         CurrentDataIndex = saved["CurrentDataIndex"].OptInt(CurrentDataIndex);

@@ -19,6 +19,18 @@ public class GameModuleCounterTests
         Assert.Equal(expected, game.Score);
     }
 
+    [Theory]
+    [InlineData(new[] { "deal" }, "deal|")]
+    [InlineData(new[] { "deal", "" }, "deal|")]
+    [InlineData(new[] { "deal", "a", "b" }, "deal|a|b")]
+    [InlineData(new string[0], "|")]
+    public void Deal_data_set_in_any_number_of_parts_is_saved(string[] parts, string saved)
+    {
+        var game = new GameModule { Data = parts };
+
+        Assert.Equal(saved, game.ToJson()["Data"].AsString());
+    }
+
     [Fact]
     public void Every_counter_change_tells_the_hud_to_refresh()
     {
