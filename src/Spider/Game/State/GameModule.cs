@@ -1,9 +1,434 @@
+using System.Globalization;
+using Engine.Diagnostics;
 using Spider.Core;
+using Spider.Foundation.Json;
+using Spider.Game.Deal;
+using Spider.Game.Logic;
+using Spider.Services.Level;
+using Spider.Services.Stats;
 
 namespace Spider.Game.State;
 
-/// <summary>Not built yet: completes every phase at once and saves nothing.</summary>
+/// <summary>
+/// Everything the player's game keeps between runs: the settings, the deal in progress with its
+/// saved board and step record, the deal's counters, the statistics and the win count.
+/// </summary>
 public sealed class GameModule : ModBase
 {
-    public override string GetName() => "ModGame";
+    public const string Name = "ModGame";
+    public const int DefaultSuits = 1;
+
+    private readonly Random random = new();
+    private GameMode mode = GameMode.Standard;
+    private int numberOfSuit = DefaultSuits;
+    private int currentNumberOfSuit = DefaultSuits;
+    private int score;
+    private string[] data = [DefaultDeals.Standard, string.Empty];
+
+    public GameModule()
+    {
+        Stats = new GameStatistics(null, () => (Mode, NumberOfSuit), null);
+    }
+
+    /// <summary>
+    /// Raised for every message to the HUD window. The HUD subscribes when it is built; until
+    /// then nobody listens and the messages go nowhere.
+    /// </summary>
+    public event Action<HudMessage>? HudMessageSent;
+
+    public bool IsEffectSet { get; set; } = true;
+
+    public bool IsLeftHandSet { get; set; }
+
+    public bool IsTwoLines { get; set; } = true;
+
+    public bool IsMagicWandSet { get; set; } = true;
+
+    public bool IsAutoTapMoveSet { get; set; } = true;
+
+    public bool IsAutoHintSet { get; set; } = true;
+
+    /// <summary>Standard or Easy; a value that is neither becomes Standard, with a warning.</summary>
+    public GameMode Mode
+    {
+        get => mode;
+        set => mode = ValidMode(value);
+    }
+
+    /// <summary>The shape of a deal string in the current mode.</summary>
+    public DealShape Shape => DealShape.For(Mode == GameMode.Easy);
+
+    /// <summary>Suit count of the next deal and of the statistics slot; outside 1 to 4 it becomes 1, with a warning.</summary>
+    public int NumberOfSuit
+    {
+        get => numberOfSuit;
+        set => numberOfSuit = ValidSuits(value, nameof(NumberOfSuit));
+    }
+
+    public bool IsNeeShowGuide { get; set; } = true;
+
+    public float LetterSize { get; set; } = 1f;
+
+    /// <summary>
+    /// The deal in progress: part 0 the deal string, part 1 unused. Kept in two parts, since
+    /// only two parts are saved: a lone deal string would vanish from the save, its board not.
+    /// </summary>
+    public string[] Data
+    {
+        get => data;
+        set => data = value is { Length: 2 } ? value : [value.ElementAtOrDefault(0) ?? string.Empty, string.Join("|", value.Skip(1))];
+    }
+
+    /// <summary>Index of the deal in its level table; -1 when unknown.</summary>
+    public int CurrentDataIndex { get; set; } = -1;
+
+    /// <summary>Suit count of the deal in progress; outside 1 to 4 it becomes 1, with a warning.</summary>
+    public int CurrentNumberOfSuit
+    {
+        get => currentNumberOfSuit;
+        set => currentNumberOfSuit = ValidSuits(value, nameof(CurrentNumberOfSuit));
+    }
+
+    public int CountDeckTurn { get; set; }
+
+    public int Move { get; set; }
+
+    /// <summary>Seconds played in this deal.</summary>
+    public float Timer { get; set; }
+
+    /// <summary>Score of this deal; never below 0.</summary>
+    public int Score
+    {
+        get => score;
+        set => score = Math.Max(0, value);
+    }
+
+    public GameStatistics Stats { get; private set; }
+
+    /// <summary>Games won in every mode and suit count.</summary>
+    public int WinCount { get; set; }
+
+    public int UseHintTimes { get; set; }
+
+    /// <summary>The board: one record per pile of the table.</summary>
+    public List<SavedPile> DataInMatch { get; } = new();
+
+    /// <summary>The step record: one entry per move, stock deal and completed run of the history.</summary>
+    public SavedPile ClickCard { get; private set; } = new();
+
+    public List<SavedPile> DataInCompleteGroup { get; } = new();
+
+    public List<SavedPile> DataInDealGroup { get; } = new();
+
+    /// <summary>Cards that cannot move are drawn dimmed.</summary>
+    public bool IsHighlightSet { get; } = true;
+
+    public bool HasChooseLayout { get; set; }
+
+    public override string GetName() => Name;
+
+    public override void InitInfo(JObject saveDocument, Action? done)
+    {
+        Read(saveDocument[Name].GetObject() ?? new JObject());
+        // Repaired before the next module starts, so nobody sees a board with lost cards.
+        RepairBoard();
+        base.InitInfo(saveDocument, done);
+    }
+
+    public override JObject ToJson()
+    {
+        var json = new JObject
+        {
+            ["IsEffectSet"] = IsEffectSet,
+            ["IsLeftHandSet"] = IsLeftHandSet,
+            ["IsTwoLines"] = IsTwoLines,
+            ["IsMagicWandSet"] = IsMagicWandSet,
+            ["IsAutoTapMoveSet"] = IsAutoTapMoveSet,
+            ["IsAutoHintSet"] = IsAutoHintSet,
+            ["NumberOfSuit"] = NumberOfSuit,
+            ["IsNeeShowGuide"] = IsNeeShowGuide,
+            ["LetterSize"] = LetterSize,
+            ["Mode"] = (int)Mode,
+        };
+        json["Data"] = Data[0] + "|" + Data[1];
+
+        json["CurrentDataIndex"] = CurrentDataIndex;
+        json["CurrentNumberOfSuit"] = CurrentNumberOfSuit;
+        if (ClickCard.Cards.Count > 0)
+        {
+            json["ClickCard"] = ClickCard.ToJson();
+        }
+
+        WritePiles(json, "DataInMatch", DataInMatch);
+        WritePiles(json, "DataInCompleteGroup", DataInCompleteGroup);
+        WritePiles(json, "DataInDealGroup", DataInDealGroup);
+        json["Move"] = Move;
+        json["Timer"] = Timer;
+        json["Score"] = Score;
+        json["CountDeckTurn"] = CountDeckTurn;
+        json["Stats"] = Stats.ToJson();
+        json["WinCount"] = WinCount;
+        json["UseHintTimes"] = UseHintTimes;
+        json["HasChooseLayout"] = HasChooseLayout;
+        return json;
+    }
+
+    public bool HasSavedGame() => DataInMatch.Count > 0;
+
+    public void ClearSavedPiles() => DataInMatch.Clear();
+
+    public void AddSavedPile(SavedPile pile) => DataInMatch.Add(pile);
+
+    public void RecordStep(int id, int bestPlaceId, int parentId, bool isOpen) =>
+        ClickCard.Cards.Add(new SavedCard(id, bestPlaceId, parentId, isOpen));
+
+    /// <summary>Takes back the last step; nothing when there is none.</summary>
+    public void PopStep()
+    {
+        if (ClickCard.Cards.Count > 0)
+        {
+            ClickCard.Cards.RemoveAt(ClickCard.Cards.Count - 1);
+        }
+    }
+
+    public void ClearSteps() => ClickCard.Cards.Clear();
+
+    /// <summary>Adds to the score, which stops at 0 going down.</summary>
+    public void AddScore(int delta)
+    {
+        Score = (int)Math.Clamp((long)Score + delta, 0, int.MaxValue);
+        SendHud(HudMessage.RefreshUI);
+    }
+
+    public void AddMove()
+    {
+        Move++;
+        SendHud(HudMessage.RefreshUI);
+    }
+
+    /// <summary>Adds played seconds; a time that is not a finite number is ignored, it would stick forever.</summary>
+    public void AddTime(float seconds)
+    {
+        if (!float.IsFinite(seconds))
+        {
+            return;
+        }
+
+        Timer += seconds;
+        SendHud(HudMessage.RefreshUI);
+    }
+
+    /// <summary>Games played in every mode and suit count; doubles as the player's level.</summary>
+    public int GetTotalGamesPlayed() => Stats.TotalPlayCount();
+
+    /// <summary>Tells the HUD window something; see <see cref="HudMessageSent"/>.</summary>
+    public void SendHud(HudMessage message) => HudMessageSent?.Invoke(message);
+
+    /// <summary>
+    /// The deal for a suit count and level index (-1: a random level of that suit count) in the
+    /// current mode. A level without a row, or whose string is not a legal deal of the mode, is
+    /// refused with an error and the built-in deal of the mode is given instead, with index -1.
+    /// </summary>
+    public void PickDeal(int suits, int index, out string[] data, out int dataIndex)
+    {
+        if (index == -1)
+        {
+            index = random.Next(LevelModule.GetLevelCount(suits, false));
+        }
+
+        var shape = Shape;
+        string? deal = Client.Inst?.Level.GetLevelConfig(index, suits, Mode);
+        string? fault = deal is null ? "the level has no deal" : DealValidator.FindFault(deal, shape);
+        if (fault is not null)
+        {
+            Log.Error(FormattableString.Invariant($"[{Name}] Level {index} of {suits} suits ({Mode}) is refused, the built-in {shape.Name} deal is used instead: {fault}"));
+            data = [DefaultDeals.For(shape), string.Empty];
+            dataIndex = -1;
+            return;
+        }
+
+        data = [deal!, string.Empty];
+        dataIndex = index;
+    }
+
+    /// <summary>
+    /// Clears the deal's board, records and counters and saves at once; with clearData the deal
+    /// data too. The level index, the suit count, the statistics and the win count stay.
+    /// </summary>
+    public void ResetGame(bool clearData)
+    {
+        if (clearData)
+        {
+            Data = [string.Empty, string.Empty];
+        }
+
+        ClearSteps();
+        DataInMatch.Clear();
+        DataInCompleteGroup.Clear();
+        DataInDealGroup.Clear();
+        UseHintTimes = 0;
+        CountDeckTurn = 0;
+        Move = 0;
+        Timer = 0;
+        Score = 0;
+        SaveInfo(true);
+    }
+
+    /// <summary>
+    /// Mends a loaded board: the top card of every column is face up, and the cards of the deal
+    /// that no pile holds are put face up, in id order, on the first column. Ids are those the
+    /// table gives the deal's cards, so none is added that has no card.
+    /// </summary>
+    public void RepairBoard()
+    {
+        if (DataInMatch.Count == 0)
+        {
+            return;
+        }
+
+        var missing = DealIds();
+        foreach (var pile in DataInMatch)
+        {
+            foreach (var card in pile.Cards)
+            {
+                missing.Remove(card.Id);
+            }
+
+            if (LogicBoard.ColumnIds.Contains(pile.Id) && pile.Cards.Count > 0)
+            {
+                pile.Cards[^1].IsOpen = true;
+            }
+        }
+
+        if (missing.Count == 0)
+        {
+            return;
+        }
+
+        int firstColumn = LogicBoard.ColumnIds[0];
+        var column = DataInMatch.Find(p => p.Id == firstColumn);
+        if (column is null)
+        {
+            Log.Warning(FormattableString.Invariant($"[{Name}] The saved board lacks {missing.Count} cards and has no column {firstColumn} to put them on"));
+            return;
+        }
+
+        Log.Warning(FormattableString.Invariant($"[{Name}] The saved board lacks {missing.Count} cards; they are put on column {firstColumn}: {string.Join(",", missing.Select(id => id.ToString(CultureInfo.InvariantCulture)))}"));
+        foreach (int id in missing)
+        {
+            column.Cards.Add(new SavedCard(id, 0, 0, true));
+        }
+    }
+
+    // The ids the table lays out for the deal data; a refused deal is the built-in one, as on the table.
+    private List<int> DealIds()
+    {
+        string deal = Data[0];
+        if (string.IsNullOrEmpty(deal))
+        {
+            // No deal yet: the table picks one before it restores anything.
+            return new List<int>();
+        }
+
+        var shape = Shape;
+        if (DealValidator.FindFault(deal, shape) is { } fault)
+        {
+            Log.Error(FormattableString.Invariant($"[{Name}] The saved deal is refused, the built-in {shape.Name} deal is used instead: {fault}"));
+        }
+
+        return DealDecoder.CardIdsOnTable(deal, shape);
+    }
+
+    private void Read(JObject saved)
+    {
+        IsEffectSet = saved["IsEffectSet"].OptBool(IsEffectSet);
+        IsLeftHandSet = saved["IsLeftHandSet"].OptBool(IsLeftHandSet);
+        IsTwoLines = saved["IsTwoLines"].OptBool(IsTwoLines);
+        IsMagicWandSet = saved["IsMagicWandSet"].OptBool(IsMagicWandSet);
+        IsAutoTapMoveSet = saved["IsAutoTapMoveSet"].OptBool(IsAutoTapMoveSet);
+        IsAutoHintSet = saved["IsAutoHintSet"].OptBool(IsAutoHintSet);
+        NumberOfSuit = saved["NumberOfSuit"].OptInt(NumberOfSuit);
+        IsNeeShowGuide = saved["IsNeeShowGuide"].OptBool(IsNeeShowGuide);
+        LetterSize = saved["LetterSize"].OptFloat(LetterSize);
+        Mode = saved["Mode"].OptEnum(Mode);
+
+        string dealData = saved["Data"].OptString(null) ?? string.Empty;
+        if (dealData.Length > 0)
+        {
+            // Deal strings hold no '|': the first one ends the deal.
+            Data = dealData.Split('|', 2);
+        }
+
+        CurrentDataIndex = saved["CurrentDataIndex"].OptInt(CurrentDataIndex);
+        CurrentNumberOfSuit = saved["CurrentNumberOfSuit"].OptInt(CurrentNumberOfSuit);
+        // Empty steps are not written, so a missing record is an empty one.
+        ClickCard = saved["ClickCard"].GetObject() is { } steps ? SavedPile.FromJson(steps) : new SavedPile();
+        ReadPiles(saved, "DataInMatch", DataInMatch);
+        ReadPiles(saved, "DataInCompleteGroup", DataInCompleteGroup);
+        ReadPiles(saved, "DataInDealGroup", DataInDealGroup);
+        Move = saved["Move"].OptInt(0);
+        Timer = saved["Timer"].OptFloat(0f);
+        Score = saved["Score"].OptInt(0);
+        CountDeckTurn = saved["CountDeckTurn"].OptInt(0);
+
+        Stats.Detach();
+        Stats = new GameStatistics(saved["Stats"].GetObject() ?? new JObject(), () => (Mode, NumberOfSuit), Client.Inst?.Event);
+        // The day's change is written at once; without this the file would keep yesterday's best scores.
+        Stats.DailyRefreshed += () => SaveInfo(false);
+        WinCount = saved["WinCount"].OptInt(0);
+        if (WinCount == 0)
+        {
+            // Older saves kept the wins only in the statistics.
+            WinCount = Stats.TotalWinCount();
+        }
+
+        UseHintTimes = saved["UseHintTimes"].OptInt(0);
+        HasChooseLayout = saved["HasChooseLayout"].OptBool(HasChooseLayout);
+    }
+
+    private static void ReadPiles(JObject saved, string key, List<SavedPile> piles)
+    {
+        piles.Clear();
+        foreach (JToken element in saved[key].GetArray() ?? new JArray())
+        {
+            if (element.GetObject() is { } pile)
+            {
+                piles.Add(SavedPile.FromJson(pile));
+            }
+            else
+            {
+                Log.Warning(FormattableString.Invariant($"[{Name}] \"{key}\": a saved pile is not an object and is skipped: {element}"));
+            }
+        }
+    }
+
+    private static void WritePiles(JObject json, string key, List<SavedPile> piles)
+    {
+        if (piles.Count > 0)
+        {
+            json[key] = JArray.From(piles, p => p.ToJson());
+        }
+    }
+
+    private static GameMode ValidMode(GameMode value)
+    {
+        if (value is GameMode.Standard or GameMode.Easy)
+        {
+            return value;
+        }
+
+        Log.Warning(FormattableString.Invariant($"[{Name}] Mode {(int)value} is not a game mode; Standard is used"));
+        return GameMode.Standard;
+    }
+
+    private static int ValidSuits(int value, string field)
+    {
+        if (value is >= GameStatistics.MinSuits and <= GameStatistics.MaxSuits)
+        {
+            return value;
+        }
+
+        Log.Warning(FormattableString.Invariant($"[{Name}] {field} {value} is not a suit count (1 to 4); {DefaultSuits} is used"));
+        return DefaultSuits;
+    }
 }
