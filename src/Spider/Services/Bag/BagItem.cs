@@ -49,7 +49,7 @@ public class BagItem : ItemInfo
             return;
         }
 
-        client.Bag?.ReportItemBalance(this);
+        client.Analytics?.ReportItemBalance(GetId(), Amount);
         client.Bag?.SaveInfo(true);
     }
 

@@ -84,12 +84,12 @@ public sealed class BagModule : ModBase
             var after = (long)before + count;
             if (id == (int)ItemKind.Coin)
             {
-                SendAnalytics("Coin_Add", "add_reason", reason, "add_count", count, "count_before", before, "count_after", after);
+                AnalyticsEvent.Coin_Add.Send("add_reason", reason, "add_count", count, "count_before", before, "count_after", after);
             }
 
             if (item.IsProp)
             {
-                SendAnalytics("Tool_Add", "tool_name", ItemInfo.KindName(id), "add_reason", reason, "add_count", count, "count_before", before, "count_after", after);
+                AnalyticsEvent.Tool_Add.Send("tool_name", ItemInfo.KindName(id), "add_reason", reason, "add_count", count, "count_before", before, "count_after", after);
             }
         }
 
@@ -123,27 +123,6 @@ public sealed class BagModule : ModBase
         items.Values.Where(i => i.GetItemType() == type).OrderBy(i => i.GetId()).ToList();
 
     public List<BagItem> GetItemsOfType(ItemCategory type) => GetItemsOfType((int)type);
-
-    /// <summary>The item's balance for the analytics ("coin_left", "magic_left", "shuffle_left").</summary>
-    internal void ReportItemBalance(BagItem item)
-    {
-        var key = item.GetId() switch
-        {
-            (int)ItemKind.Coin => "coin_left",
-            (int)ItemKind.Magic => "magic_left",
-            (int)ItemKind.Shuffle => "shuffle_left",
-            _ => null,
-        };
-        if (key is not null)
-        {
-            SendAnalytics("UserProperty", key, item.Amount);
-        }
-    }
-
-    // Analytics is not built yet: AnalyticsEvent.Send of the event with these pairs goes here.
-    private static void SendAnalytics(string eventName, params object[] pairs)
-    {
-    }
 
     // The advertisement module's SetAdsRemoved goes here once that module is built.
     private static void RemoveAdsForGood()

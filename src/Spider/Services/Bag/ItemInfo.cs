@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using System.Globalization;
 using Spider.Core;
 using Spider.Foundation.Json;
@@ -17,7 +18,7 @@ public class ItemInfo : IToJson
     private int id;
     private int amount;
     private int reportedAmount;
-    private object? iconCache;
+    private Sprite? iconCache;
     private ItemInfo? costItem;
 
     /// <summary>An item with that row and amount; without a row it logs and stays without data.</summary>
@@ -137,7 +138,7 @@ public class ItemInfo : IToJson
     public bool HasEnough(int n) => n != 0 && (long)Amount - n >= 0;
 
     /// <summary>The icon's picture, fetched once it can be loaded.</summary>
-    public object? GetIcon()
+    public Sprite? GetIcon()
     {
         if (iconCache is null && Data is { } d)
         {

@@ -55,6 +55,5 @@ public sealed class ItemModule : ModBase
     /// <summary>Games played so far, which unlocks items.</summary>
     public int GetTotalGamesPlayed() => GamesPlayedOverride?.Invoke() ?? ReadGamesPlayed();
 
-    // The game module does not count games yet; its GetTotalGamesPlayed answers 1 without statistics.
-    private static int ReadGamesPlayed() => 1;
+    private static int ReadGamesPlayed() => Client.Inst?.Game?.GetTotalGamesPlayed() ?? 0;
 }

@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using System.Globalization;
 using Spider.Core;
 using Spider.Services.Tables;
@@ -15,7 +16,7 @@ public sealed class IconModule : ModBase
     public IReadOnlyDictionary<int, IconData> IconTable => iconTable;
 
     /// <summary>Loads the sprite objects; until the renderer sets one, icons resolve to paths only.</summary>
-    public IIconSpriteLoader? SpriteLoader { get; set; }
+    public IIconSpriteLoader? SpriteLoader { get; set; } = new GameSpriteLoader();
 
     public override void InitData(Action? done)
     {
@@ -43,7 +44,7 @@ public sealed class IconModule : ModBase
     }
 
     /// <summary>The icon's picture, or null when the row or the picture is missing or nothing loads pictures yet.</summary>
-    public object? GetIcon(int id)
+    public Sprite? GetIcon(int id)
     {
         if (GetIconRef(id) is not { } icon || SpriteLoader is not { } loader)
         {

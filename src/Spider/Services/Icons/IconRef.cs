@@ -1,3 +1,4 @@
+using Engine.Rendering;
 namespace Spider.Services.Icons;
 
 /// <summary>
@@ -10,6 +11,6 @@ public sealed record IconRef(string AtlasName, string SpriteName, bool IsAtlas)
     public string ResourcePath => IsAtlas ? "Atlas/" + AtlasName : "Image/" + AtlasName + "/" + SpriteName;
 
     /// <summary>The picture through the loader: the atlas's sprite, or the single picture.</summary>
-    public object? Load(IIconSpriteLoader loader) =>
+    public Sprite? Load(IIconSpriteLoader loader) =>
         IsAtlas ? loader.GetAtlasSprite(AtlasName, SpriteName) : loader.LoadSprite(ResourcePath);
 }

@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Spider.Services.Bag;
 using Spider.Services.Icons;
 
@@ -9,17 +10,19 @@ public class IconModuleTests
     {
         public List<string> Calls { get; } = new();
 
-        public object? LoadSprite(string path)
+        public Sprite? LoadSprite(string path)
         {
             Calls.Add(path);
-            return "sprite:" + path;
+            return Named("sprite:" + path);
         }
 
-        public object? GetAtlasSprite(string atlasName, string spriteName)
+        public Sprite? GetAtlasSprite(string atlasName, string spriteName)
         {
             Calls.Add(atlasName + "#" + spriteName);
-            return "atlas:" + atlasName + "#" + spriteName;
+            return Named("atlas:" + atlasName + "#" + spriteName);
         }
+
+        private static Sprite Named(string name) => Sprite.Whole(new Texture(name, 4, 4), name);
     }
 
     [Theory]
@@ -29,22 +32,20 @@ public class IconModuleTests
     {
         var icon = new IconRef("Backdrop", "bg_1", isAtlas);
         Assert.Equal(path, icon.ResourcePath);
-        Assert.Equal(loaded, icon.Load(new RecordingLoader()));
+        Assert.Equal(loaded, icon.Load(new RecordingLoader())?.Name);
     }
 
     [Fact]
-    public void Items_resolve_their_icons_to_paths_and_fetch_the_picture_once_it_can_be_loaded()
+    public void Items_resolve_their_icons_to_paths_and_fetch_the_picture_once()
     {
         using var game = TestGame.Boot();
         var icons = game.Client.Icon;
         var wand = game.Client.Bag.GetItem(ItemKind.Magic)!;
         Assert.Equal("Image/Item/magic", wand.GetIconRef()!.ResourcePath);
-        Assert.Null(wand.GetIcon()); // nothing loads pictures yet
-
         var loader = new RecordingLoader();
         icons.SpriteLoader = loader;
-        Assert.Equal("sprite:Image/Item/magic", wand.GetIcon());
-        Assert.Equal("sprite:Image/Item/magic", wand.GetIcon());
+        Assert.Equal("sprite:Image/Item/magic", wand.GetIcon()?.Name);
+        Assert.Equal("sprite:Image/Item/magic", wand.GetIcon()?.Name);
         Assert.Equal(["Image/Item/magic"], loader.Calls);
 
         Assert.Null(icons.GetIcon(42));
