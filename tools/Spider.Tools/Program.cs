@@ -1,6 +1,29 @@
+using Spider.Tools.Art;
+
 namespace Spider.Tools;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        // A new command is one class implementing IToolCommand and one entry here.
+        IToolCommand[] commands =
+        [
+            new ArtCommand(),
+        ];
+
+        var command = args.Length == 0
+            ? null
+            : commands.FirstOrDefault(c => string.Equals(c.Name, args[0], StringComparison.OrdinalIgnoreCase));
+        if (command is null)
+        {
+            if (args.Length > 0)
+                Console.Error.WriteLine($"Unknown command \"{args[0]}\".");
+            Console.Error.WriteLine("Usage: Spider.Tools COMMAND [args]");
+            foreach (var c in commands)
+                Console.Error.WriteLine($"  {c.Name,-8} {c.Summary}");
+            return 2;
+        }
+        return command.Run(args[1..]);
+    }
 }
