@@ -34,7 +34,10 @@ public sealed class ArtCommand : IToolCommand
             files.WriteCardFace(theme);
 
         var backs = BackArt.All().Select(d => (d.Number, Image: files.Write($"Image/CardBack/back_{d.Number}.png", BackArt.Draw(d)))).ToList();
-        var backdrops = BackdropArt.All().Select(d => (d.Number, Image: files.Write($"Image/Backdrop/bg_{d.Number}.png", BackdropArt.Draw(d)))).ToList();
+        // The big, slow pictures are drawn side by side; each has its own surface, so the pixels do not change.
+        var backdrops = BackdropArt.All().AsParallel().AsOrdered()
+            .Select(d => (d.Number, Image: files.Write($"Image/Backdrop/bg_{d.Number}.png", BackdropArt.Draw(d))))
+            .ToList();
 
         files.Write("Image/Table/empty_column.png", TableArt.EmptyColumn());
         files.Write("Image/Table/foundation.png", TableArt.Foundation());

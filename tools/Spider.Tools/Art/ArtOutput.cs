@@ -1,6 +1,9 @@
 namespace Spider.Tools.Art;
 
-/// <summary>Keeps track of the files one art run writes so it can list them and flag leftovers.</summary>
+/// <summary>
+/// Keeps track of the files one art run writes so it can list them and flag leftovers.
+/// <see cref="Write"/> may be called from several threads at once.
+/// </summary>
 public sealed class ArtOutput(string root)
 {
     private readonly List<string> files = [];
@@ -11,6 +14,7 @@ public sealed class ArtOutput(string root)
     public PixelImage Write(string relativePath, PixelImage image)
     {
         var path = Path.Combine(Root, relativePath);
+        image.PrepareForFiltering();
         PngFile.Write(image, path);
         Add(path);
         return image;
@@ -30,7 +34,11 @@ public sealed class ArtOutput(string root)
         Path.Combine(Root, "CardFace", theme.AssetName + ".json"),
         Path.Combine(Root, "Image", "CardBack", $"back_{backNumber}.png"));
 
-    public void Add(string path) => files.Add(Path.GetFullPath(path));
+    public void Add(string path)
+    {
+        lock (files)
+            files.Add(Path.GetFullPath(path));
+    }
 
     public void Report(TextWriter output)
     {

@@ -6,7 +6,7 @@ namespace Spider.Tools.Art;
 /// </summary>
 public static class AtlasPacker
 {
-    private static readonly (int Width, int Height)[] Sizes =
+    private static readonly IReadOnlyList<(int Width, int Height)> Sizes =
     [
         (128, 128), (256, 128), (256, 256), (512, 256), (512, 512), (1024, 512), (1024, 1024),
         (2048, 1024), (2048, 2048), (4096, 2048), (4096, 4096),

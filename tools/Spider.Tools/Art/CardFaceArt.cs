@@ -49,10 +49,8 @@ public static class CardFaceArt
     public static PixelImage SuitMark(FrontTheme theme, int suit)
     {
         var rect = theme.Layout.Pip;
-        var image = SpriteCanvas.Render(rect.Width, rect.Height, canvas => DrawSuit(canvas, suit, theme.SuitColor(suit),
+        return SpriteCanvas.Render(rect.Width, rect.Height, canvas => DrawSuit(canvas, suit, theme.SuitColor(suit),
             new SKRect(3, 3, rect.Width - 3, rect.Height - 3)));
-        image.BleedTransparentColours(8);
-        return image;
     }
 
     /// <summary>A suit mark with a soft top-to-bottom shade, the way every suit in the art is painted.</summary>

@@ -10,7 +10,8 @@ namespace Spider.Tools.Art;
 /// </summary>
 public static class CardFaceAtlas
 {
-    public const int Padding = 4;
+    /// <summary>Room between sprites, half of it filled with each sprite's repeated edge: enough for three mipmap levels.</summary>
+    public const int Padding = 8;
 
     public static IReadOnlyList<AtlasSprite> Sprites(FrontTheme theme)
     {
@@ -21,6 +22,8 @@ public static class CardFaceAtlas
             sprites.Add(new($"Suits_{suit}", CardFaceArt.SuitMark(theme, suit)));
         for (var index = 0; index < 12; index++)
             sprites.Add(new($"JQKs_{index}", CourtArt.Picture(theme, index)));
+        foreach (var sprite in sprites)
+            sprite.Image.PrepareForFiltering();
         return sprites;
     }
 

@@ -16,9 +16,7 @@ public static class CourtArt
         var rank = (CourtRank)(11 + index / 4);
         var suit = index % 4;
         var rect = theme.Layout.Court;
-        var image = SpriteCanvas.Render(rect.Width, rect.Height, canvas => Draw(canvas, theme, rank, suit, rect.Width, rect.Height));
-        image.BleedTransparentColours(8);
-        return image;
+        return SpriteCanvas.Render(rect.Width, rect.Height, canvas => Draw(canvas, theme, rank, suit, rect.Width, rect.Height));
     }
 
     private static void Draw(SKCanvas canvas, FrontTheme theme, CourtRank rank, int suit, int width, int height)

@@ -87,6 +87,13 @@ public sealed class PixelImage
         }
     }
 
+    /// <summary>Bleeds colour under the transparent pixels of a picture that has any; see <see cref="BleedTransparentColours"/>.</summary>
+    public void PrepareForFiltering()
+    {
+        if (!IsOpaque())
+            BleedTransparentColours(8);
+    }
+
     /// <summary>Sets every pixel's colour to white, keeping alpha: sprites the game tints.</summary>
     public void WhitenKeepingAlpha()
     {
