@@ -28,14 +28,4 @@ public static class PngFile
         OutputFile.Write(path, bytes);
         return bytes.Length;
     }
-
-    public static PixelImage Read(string path)
-    {
-        using var codec = SKCodec.Create(path) ?? throw new InvalidDataException($"Not a readable image: {path}");
-        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bitmap = SKBitmap.Decode(codec, info) ?? throw new InvalidDataException($"Could not decode {path}.");
-        var image = new PixelImage(info.Width, info.Height);
-        bitmap.GetPixelSpan().CopyTo(image.Pixels);
-        return image;
-    }
 }

@@ -4,12 +4,10 @@ namespace Spider.Tools.Art;
 
 /// <summary>
 /// Rank marks drawn as rounded strokes (no font needed, so every machine draws the same pixels).
-/// Centre lines live in a box 100 units high whose strokes are 14 units wide: tops at y 7, feet at 93.
+/// Centre lines live in a box 100 units high, tops at y 7 and feet at 93; strokes are about 14 units wide.
 /// </summary>
 public static class RankGlyphs
 {
-    public const float NominalStroke = 14f;
-
     public static string Text(int rank) => rank switch
     {
         1 => "A",
@@ -19,9 +17,6 @@ public static class RankGlyphs
         13 => "K",
         _ => throw new ArgumentOutOfRangeException(nameof(rank), rank, "Ranks are 1 to 13."),
     };
-
-    /// <summary>The centre line of a rank's mark (rank 1 ace .. 13 king).</summary>
-    public static SKPath CentreLine(int rank) => Letter(Text(rank));
 
     /// <summary>The centre line of one of the letters or numbers the art uses ("A" .. "K", "10", "D").</summary>
     public static SKPath Letter(string text)

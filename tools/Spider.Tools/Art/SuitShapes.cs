@@ -15,15 +15,6 @@ public static class SuitShapes
 
     public static bool IsRed(int suit) => suit is Hearts or Diamonds;
 
-    public static string Name(int suit) => suit switch
-    {
-        Hearts => "hearts",
-        Diamonds => "diamonds",
-        Spades => "spades",
-        Clubs => "clubs",
-        _ => throw new ArgumentOutOfRangeException(nameof(suit), suit, "Suits are 0 to 3."),
-    };
-
     public static SKPath Create(int suit) => suit switch
     {
         Hearts => Heart(),
