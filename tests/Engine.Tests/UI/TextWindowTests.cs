@@ -71,7 +71,7 @@ public sealed class TextWindowTests : IDisposable
             }
 
             Assert.Equal(0, host.Run());
-            var labels = canvas.GetComponentsInChildren<Text>();
+            var labels = canvas.GameObject.GetComponentsInChildren<Text>();
             for (var i = 0; i < rows.Length; i++)
             {
                 widths[i] = labels[i].Lines.Single().Width;
