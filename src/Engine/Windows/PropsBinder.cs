@@ -15,7 +15,9 @@ namespace Engine.Windows;
 /// image's fill amount), inter (bool: a button, toggle or slider can be pressed), btn (action: a
 /// button's click), tog (bool: a toggle's state). A member of an <see cref="ItemProps"/> type binds
 /// to its node and its own members under it; a <see cref="PropsList{T}"/> binds to the node holding
-/// the cells. Other members are not bound. Mistakes are logged once, when binding.
+/// the cells. Other members are not bound. A member binds to the nearest node of its full name, or
+/// else of its name without the prefix (interBtnPre drives the button BtnPre). Mistakes are logged
+/// once, when binding.
 /// </summary>
 internal sealed class PropsBinder
 {
@@ -98,7 +100,9 @@ internal sealed class PropsBinder
             return null;
         }
 
-        var node = NodeSearch.Find(scope, name);
+        // "interBtnPre" may drive the node "BtnPre" that the method BtnPre is bound to.
+        var node = NodeSearch.Find(scope, name) ??
+                   (prefix is not null && name.Length > prefix.Length ? NodeSearch.Find(scope, name[prefix.Length..]) : null);
         if (node is null)
         {
             log.Warning($"{owner}: props field {name} has no node named {name} in the layout; it is not shown");

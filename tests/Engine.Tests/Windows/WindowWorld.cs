@@ -69,7 +69,10 @@ public sealed class WindowWorld : IDisposable
         T.WriteResource("Windows/SlideWindow.json", SlideLayout);
         T.WriteResource("Windows/PlainWindow.json", PlainLayout);
         T.WriteResource("Image/Icon.png", TestPng.Solid(8, 8));
-        Windows.Register(typeof(WindowWorld).Assembly);
+        foreach (var type in new[] { typeof(DemoWindow), typeof(SlideWindow), typeof(PlainWindow), typeof(NoLayoutWindow) })
+        {
+            Windows.Register(type);
+        }
     }
 
     public TestWorld T { get; } = new();

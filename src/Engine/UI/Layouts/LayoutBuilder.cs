@@ -280,7 +280,7 @@ internal static class LayoutBuilder
     {
         "sprite" => SpriteRef(v, build, s => image.Sprite = s),
         "color" => Colour(v, c => image.Color = c),
-        "type" => Enum<ImageType>(v, t => image.Type = t),
+        "imageType" => Enum<ImageType>(v, t => image.Type = t),
         "sliced" => Bool(v, b => image.Type = b ? ImageType.Sliced : ImageType.Simple),
         "fillMethod" => Enum<FillMethod>(v, m => image.FillMethod = m),
         "fillOrigin" => LayoutValues.Int(v, out var o) && (image.FillOrigin = o) == o,
