@@ -6,7 +6,7 @@ namespace Engine.UI.Layouts;
 
 /// <summary>
 /// Keeps a node's per-orientation values: when the window turns between portrait and landscape
-/// (or the node wakes after a turn it missed), its rectangle is set again from the layout and the
+/// (whether the node is shown or not), its rectangle is set again from the layout and the
 /// overridden active flag and component settings take the new orientation's values. Only what an
 /// override names is touched, so texts and sprites the game set stay.
 /// </summary>
@@ -74,23 +74,23 @@ public sealed class LayoutOrientation : Behaviour
         }
     }
 
-    protected override void OnEnable()
+    // Subscribed from the start: a node that is off in this orientation must still hear the turn that switches it on.
+    internal override void OnAttached()
     {
-        if (!subscribed)
-        {
-            World.Screen.Changed += Refresh;
-            subscribed = true;
-        }
-
-        Refresh();
+        base.OnAttached();
+        World.Screen.Changed += Refresh;
+        subscribed = true;
     }
 
-    protected override void OnDestroy()
+    internal override void OnDetached()
     {
         if (subscribed)
         {
             World.Screen.Changed -= Refresh;
+            subscribed = false;
         }
+
+        base.OnDetached();
     }
 
     private static IEnumerable<string> Names(JsonObject? o) => o is null ? [] : o.Select(p => p.Key);
