@@ -76,7 +76,8 @@ public sealed class ScrollRect : Behaviour, IPointerDownHandler, IBeginDragHandl
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (Content is null || ViewRect is null || !ToParent(eventData.Position, out var p))
+        // From the press, so the content keeps under the finger the distance it moved before the drag began.
+        if (Content is null || ViewRect is null || !ToParent(eventData.PressPosition, out var p))
         {
             return;
         }
