@@ -37,7 +37,11 @@ public class WidgetTests
         var canvas = Canvas.Create();
         var image = Ui.Box(canvas.Transform, "Button", 100, 100, 300, 120, Color.Blue);
         var button = image.AddComponent<Button>();
-        var pressedSprite = t.Host.World.Sprites.Find("Image/Pressed");
+        t.WriteResource("Image/Up.png", TestPng.Solid(4, 4));
+        t.WriteResource("Image/Down.png", TestPng.Solid(4, 4));
+        var up = t.Host.World.Sprites.Find("Image/Up");
+        image.Sprite = up;
+        button.PressedSprite = t.Host.World.Sprites.Find("Image/Down");
         button.PressedTint = new Color(0.5f, 0.5f, 0.5f);
 
         t.Host.Pointer.Down(ScriptedPointerCentre(button));
@@ -45,15 +49,17 @@ public class WidgetTests
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f), image.Tint);
         Assert.Equal(Color.Blue, image.Color); // the colour the layout gave is kept
         Assert.Equal(0.95f, button.Transform.LocalScale.X, 3);
+        Assert.Same(button.PressedSprite, image.Sprite);
 
         t.Host.Pointer.Up();
         t.Host.Step(3);
         Assert.Equal(Color.White, image.Tint);
         Assert.Equal(1f, button.Transform.LocalScale.X, 3);
+        Assert.Same(up, image.Sprite);
 
         button.Interactable = false;
         Assert.Equal(button.DisabledTint, image.Tint);
-        Assert.Null(pressedSprite);
+        Assert.Empty(t.Errors);
     }
 
     [Fact]
