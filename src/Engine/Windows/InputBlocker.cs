@@ -7,7 +7,8 @@ namespace Engine.Windows;
 /// Blocks the pointer for everyone while anyone holds a block: input is off from the first
 /// <see cref="Block"/> until every holder has called <see cref="Unblock"/>, so one caller's unblock
 /// cannot lift another's block. Each hold lifts itself after <see cref="AutoReleaseSeconds"/> of real
-/// time as a safety (logged); blocking again with the same holder restarts its time.
+/// time as a safety (logged); blocking again with the same holder restarts its time. It owns the
+/// event system's switch while it holds a block: block through it rather than switching input off.
 /// </summary>
 public sealed class InputBlocker
 {

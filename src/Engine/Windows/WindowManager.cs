@@ -19,6 +19,7 @@ public sealed class WindowManager
     private readonly World world;
     private readonly Dictionary<int, WindowRegistration> registry = new();
     private readonly Dictionary<int, WindowBase> windows = new();
+    private readonly Dictionary<Type, string> components = new();
     private readonly HashSet<int> reported = new();
     private Canvas? canvas;
     private Transform[] layers = [];
@@ -69,6 +70,9 @@ public sealed class WindowManager
 
     public IReadOnlyCollection<WindowRegistration> Registered => registry.Values;
 
+    /// <summary>The component classes the launcher found, with their layout paths.</summary>
+    public IReadOnlyDictionary<Type, string> RegisteredComponents => components;
+
     public Transform Layer(WindowLayer layer)
     {
         EnsureRoot();
@@ -77,7 +81,7 @@ public sealed class WindowManager
 
     /// <summary>
     /// The launcher: registers every window class of the assembly (by its attribute) and every
-    /// behaviour that layouts may name. Returns the number of windows registered.
+    /// component class and every behaviour that layouts may name. Returns the number of windows registered.
     /// </summary>
     public int Register(Assembly assembly)
     {
@@ -102,6 +106,10 @@ public sealed class WindowManager
             if (typeof(WindowBase).IsAssignableFrom(type))
             {
                 count += Register(type) ? 1 : 0;
+            }
+            else if (typeof(UIComponentBase).IsAssignableFrom(type))
+            {
+                components[type] = LayoutOf(type);
             }
             else if (typeof(Behaviour).IsAssignableFrom(type))
             {
@@ -287,8 +295,7 @@ public sealed class WindowManager
     public T CreateComponent<T>(Transform? parent = null) where T : UIComponentBase, new()
     {
         var component = new T();
-        var layout = typeof(T).GetCustomAttribute<UIComponentAttribute>()?.Layout ?? "Windows/" + typeof(T).Name;
-        Attach(component, layout, parent ?? TopLayer);
+        Attach(component, LayoutOf(typeof(T)), parent ?? TopLayer);
         world.Guard(component, "Init", component.RunInit);
         component.GameObject.SetActive(false);
         return component;
@@ -313,6 +320,9 @@ public sealed class WindowManager
             layers[i] = layer.Transform;
         }
     }
+
+    private static string LayoutOf(Type component) =>
+        component.GetCustomAttribute<UIComponentAttribute>()?.Layout ?? "Windows/" + component.Name;
 
     private static int ToId(Enum id) => Convert.ToInt32(id, CultureInfo.InvariantCulture);
 

@@ -179,5 +179,7 @@ public class WindowLifecycleTests
         Assert.Contains(t.Errors, e => e.Contains("UndeclaredWindow has no [Window(id)] attribute", StringComparison.Ordinal));
         Assert.Contains(t.Errors, e => e.Contains("Window id 10 is declared by both DemoWindow and DuplicateWindow", StringComparison.Ordinal));
         Assert.NotNull(t.Host.World.Layouts.Types.Find(nameof(RoutineHost), out _));
+        Assert.Equal("Windows/Toast", windows.RegisteredComponents[typeof(DemoToast)]);
+        Assert.Equal("Windows/MissingComponent", windows.RegisteredComponents[typeof(MissingComponent)]);
     }
 }
