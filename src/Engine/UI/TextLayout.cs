@@ -206,7 +206,7 @@ public sealed class TextLayout
                 var item = items[k];
                 if (item.Atlas is { } atlas && item.Glyph.Source is { Width: > 0, Height: > 0 } src)
                 {
-                    var scale = size / atlas.PixelSize;
+                    var scale = size / atlas.PixelSize * atlas.EmScale;
                     var pad = atlas.Padding;
                     glyphs.Add(new PlacedGlyph(
                         atlas,
@@ -249,7 +249,7 @@ public sealed class TextLayout
         }
 
         var adv = item.Glyph.Advance > 0 ? item.Glyph.Advance : item.Glyph.Source.Width;
-        return adv * size / item.Atlas.PixelSize;
+        return adv * size / item.Atlas.PixelSize * item.Atlas.EmScale;
     }
 
     private readonly record struct Item(int CodePoint, FontAtlas? Atlas, Glyph Glyph, bool Space, bool BreakAnywhere, bool NewLine);

@@ -112,6 +112,23 @@ public class FontLibraryTests
     }
 
     [Fact]
+    public void A_fallback_font_is_drawn_em_for_em_with_the_first()
+    {
+        using var t = new TestWorld();
+        // The first font spends 0.98 em of its pixel height, the second 1.17: its characters are drawn 1.2 times larger.
+        var fonts = Library(t, out _, ("Latin", TestFont.Make([(32, 126)], ascender: 1600, descender: -400)),
+            ("Han", TestFont.Make([(0x4E00, 0x9FFF)], ascender: 2000, descender: -400)));
+        var layout = Engine.UI.TextLayout.Build("a中", new Engine.UI.TextSettings(40f), System.Numerics.Vector2.Zero, fonts);
+
+        Assert.True(fonts.TryGetGlyph(0x4E2D, out var han, out _));
+        Assert.Equal(1.2f, han.EmScale, 4);
+        Assert.Equal(20f + 48f, layout.Size.X, 3);
+        // On one baseline (the headless glyphs stand on it), the larger one taller.
+        Assert.Equal(layout.Glyphs[0].Y + layout.Glyphs[0].Height, layout.Glyphs[1].Y + layout.Glyphs[1].Height, 3);
+        Assert.Equal(layout.Glyphs[0].Height * 1.2f, layout.Glyphs[1].Height, 3);
+    }
+
+    [Fact]
     public void With_no_font_file_at_all_the_built_in_font_draws_latin()
     {
         using var t = new TestWorld();

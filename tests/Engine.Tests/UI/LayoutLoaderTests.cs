@@ -67,6 +67,7 @@ public class LayoutLoaderTests
         var bar = panel.Transform.Find("Bar")!.GameObject.GetComponent<Slider>()!;
         Assert.Equal((0.25f, false), (bar.Value, bar.Draggable));
         Assert.Equal(new Vector2(0.25f, 1f), bar.FillRect!.AnchorMax);
+        Assert.Equal(Vector2.Zero, bar.FillRect.SizeDelta); // stretched without a size: it fills its span
 
         var spin = panel.Transform.Find("Spin")!.GameObject.GetComponent<Spinner>()!;
         Assert.Equal((2.5f, 3, true, "x", new Vector2(1, 2), HorizontalAlign.Right, 9f),

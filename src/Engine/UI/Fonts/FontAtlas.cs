@@ -23,6 +23,13 @@ public sealed class FontAtlas(
 
     public IReadOnlyDictionary<int, Glyph> Glyphs { get; } = glyphs;
 
-    /// <summary>The backend's own object (a raylib font).</summary>
+    /// <summary>
+    /// How much larger this font's glyphs are drawn than its pixel size says, so that every font's
+    /// em matches the first font's (fonts share out their pixel height between ascent and descent
+    /// differently, and a fallback font's characters would look small or large beside the first's).
+    /// </summary>
+    public float EmScale { get; internal set; } = 1f;
+
+    /// <summary>The backend's own object (a raylib texture).</summary>
     public object? Handle { get; } = handle;
 }

@@ -212,6 +212,7 @@ public sealed class FontLibrary
             }
             else
             {
+                atlas.EmScale = EmScaleOf(face, list);
                 face.Atlas = atlas;
                 if (old is not null)
                 {
@@ -243,6 +244,18 @@ public sealed class FontLibrary
 
         faces = null;
         Version++;
+    }
+
+    /// <summary>A face's size relative to the first file font, em for em.</summary>
+    private static float EmScaleOf(FontFace face, List<FontFace> list)
+    {
+        var primary = list.Find(f => !f.IsBroken && !f.IsBuiltin);
+        if (primary is null || face.IsBuiltin || primary == face)
+        {
+            return 1f;
+        }
+
+        return face.Info.EmHeight / primary.Info.EmHeight;
     }
 
     private List<FontFace> EnsureFaces()

@@ -29,6 +29,9 @@ public sealed class TrueTypeInfo
     /// <summary>The baseline's depth below the top of a line box of one pixel height (ascent over ascent minus descent).</summary>
     public float AscentFraction => Ascender - Descender > 0 ? (float)Ascender / (Ascender - Descender) : 0.8f;
 
+    /// <summary>The pixel height (ascent minus descent) of a font one em tall, in ems.</summary>
+    public float EmHeight => UnitsPerEm > 0 && Ascender - Descender > 0 ? (float)(Ascender - Descender) / UnitsPerEm : 1f;
+
     /// <summary>Code points with a glyph.</summary>
     public int CodePointCount => ranges.Sum(r => r.End - r.Start + 1);
 

@@ -58,6 +58,12 @@ internal static class LayoutBuilder
             }
         }
 
+        if (rect?["size"] is null && !stretchByDefault)
+        {
+            // Without a size, a stretched axis fills its span and a fixed one is 100 long.
+            size = new Vector2(anchorMin.X == anchorMax.X ? 100f : 0f, anchorMin.Y == anchorMax.Y ? 100f : 0f);
+        }
+
         rt.AnchorMin = anchorMin;
         rt.AnchorMax = anchorMax;
         rt.Pivot = pivot;
