@@ -36,8 +36,12 @@ public class LayoutLoaderTests
         """;
 
     private const string SharedButton = """
-        { "name": "Shared", "rect": { "size": [120, 90] }, "components": [ { "type": "image" }, { "type": "button", "pressScale": 0.9 } ],
+        { "name": "Shared", "rect": { "size": [120, 90] }, "components": [ { "type": "image", "atlas": "Atlas/UI", "sprite": "ok" }, { "type": "button", "pressScale": 0.9 } ],
           "children": [ { "name": "Label", "components": [ { "type": "text", "text": "OK" } ] } ] }
+        """;
+
+    private const string AtlasIndexJson = """
+        { "sprites": { "ok": { "x": 0, "y": 0, "w": 8, "h": 8 } } }
         """;
 
     [Fact]
@@ -79,6 +83,7 @@ public class LayoutLoaderTests
         Assert.Equal((new Vector2(120, 90), new Vector2(100, 0), 0.9f, "OK"),
             (close.GameObject.RectTransform!.SizeDelta, close.GameObject.RectTransform.AnchoredPosition,
              close.GameObject.GetComponent<Button>()!.PressScale, close.Find("Label")!.GameObject.GetComponent<Text>()!.Value));
+        Assert.Equal("ok", close.GameObject.GetComponent<Image>()!.Sprite?.Name);
     }
 
     [Fact]
@@ -156,6 +161,8 @@ public class LayoutLoaderTests
         t.WriteResource("Windows/Panel.json", Panel);
         t.WriteResource("Windows/Shared_Button.json", SharedButton);
         t.WriteResource("Image/Frame.png", TestPng.Solid(16, 16));
+        t.WriteResource("Atlas/UI.png", TestPng.Solid(16, 16));
+        t.WriteResource("Atlas/UI.json", AtlasIndexJson);
         t.Host.World.Layouts.Types.Register(typeof(Spinner));
         return t;
     }

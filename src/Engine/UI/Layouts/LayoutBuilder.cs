@@ -76,6 +76,21 @@ internal static class LayoutBuilder
     /// <summary>Applies component settings (all given keys; absent keys keep what the component has).</summary>
     public static void Apply(Component component, string type, JsonObject settings, LayoutNode node, LayoutBuild build)
     {
+        if (component is Image && settings["atlas"] is { } atlas)
+        {
+            // "atlas" and "sprite" given apart are one reference.
+            settings = (JsonObject)settings.DeepClone();
+            settings.Remove("atlas");
+            if (LayoutValues.String(atlas, out var a) && LayoutValues.String(settings["sprite"], out var name))
+            {
+                settings["sprite"] = a + ":" + name;
+            }
+            else
+            {
+                build.Error(node, "image \"atlas\"", "needs a \"sprite\" name beside it, both strings");
+            }
+        }
+
         foreach (var (key, value) in settings)
         {
             var what = $"{type} \"{key}\"";
