@@ -152,16 +152,16 @@ internal static class LayoutBuilder
         ApplyRect(go.RectTransform!, node, Merge(node.Rect, over?.Rect), build, isRootStretch && node.Rect is null);
 
         var firstOfType = new Dictionary<string, Component>(StringComparer.Ordinal);
-        foreach (var spec in node.Components)
+        foreach (var entry in node.Components)
         {
-            var component = Create(go, spec, node, build);
+            var component = Create(go, entry, node, build);
             if (component is null)
             {
                 continue;
             }
 
-            var overrideSettings = firstOfType.TryAdd(spec.Type, component) && over is not null && over.Components.TryGetValue(spec.Type, out var o) ? o : null;
-            Apply(component, spec.Type, Effective(spec.Settings, overrideSettings), node, build);
+            var overrideSettings = firstOfType.TryAdd(entry.Type, component) && over is not null && over.Components.TryGetValue(entry.Type, out var o) ? o : null;
+            Apply(component, entry.Type, Effective(entry.Settings, overrideSettings), node, build);
         }
 
         if (node.Children.Count > 0 || node.Template is not null)
@@ -185,9 +185,9 @@ internal static class LayoutBuilder
 
     private static JsonObject? Merge(JsonObject? under, JsonObject? over) => under is null ? over : Effective(under, over);
 
-    private static Component? Create(GameObject go, LayoutComponentSpec spec, LayoutNode node, LayoutBuild build)
+    private static Component? Create(GameObject go, LayoutComponentEntry entry, LayoutNode node, LayoutBuild build)
     {
-        Component? c = spec.Type switch
+        Component? c = entry.Type switch
         {
             "image" => go.AddComponent<Image>(),
             "text" => go.AddComponent<Text>(),
@@ -208,10 +208,10 @@ internal static class LayoutBuilder
             return c;
         }
 
-        var type = build.World.Layouts.Types.Find(spec.Type, out var problem);
+        var type = build.World.Layouts.Types.Find(entry.Type, out var problem);
         if (type is null)
         {
-            build.Error(node, $"component \"{spec.Type}\"", problem ?? "is not a known component (image, text, button, toggle, toggleGroup, slider, scroll, canvasGroup, mask, vertical, horizontal, grid, or a registered class); it is skipped");
+            build.Error(node, $"component \"{entry.Type}\"", problem ?? "is not a known component (image, text, button, toggle, toggleGroup, slider, scroll, canvasGroup, mask, vertical, horizontal, grid, or a registered class); it is skipped");
             return null;
         }
 

@@ -20,7 +20,7 @@ public sealed class LayoutNode
 
     public bool Active { get; init; } = true;
 
-    public IReadOnlyList<LayoutComponentSpec> Components { get; init; } = [];
+    public IReadOnlyList<LayoutComponentEntry> Components { get; init; } = [];
 
     public IReadOnlyList<LayoutNode> Children { get; init; } = [];
 

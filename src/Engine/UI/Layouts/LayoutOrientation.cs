@@ -46,8 +46,8 @@ public sealed class LayoutOrientation : Behaviour
 
         foreach (var type in Keys(over?.Components.Keys, other?.Components.Keys))
         {
-            var spec = node.Components.FirstOrDefault(c => c.Type == type);
-            if (spec is null || !components.TryGetValue(type, out var component))
+            var entry = node.Components.FirstOrDefault(c => c.Type == type);
+            if (entry is null || !components.TryGetValue(type, out var component))
             {
                 continue;
             }
@@ -57,7 +57,7 @@ public sealed class LayoutOrientation : Behaviour
             var settings = new JsonObject();
             foreach (var key in Keys(Names(mine), Names(theirs)))
             {
-                var value = mine?[key] ?? spec.Settings[key];
+                var value = mine?[key] ?? entry.Settings[key];
                 if (value is not null)
                 {
                     settings[key] = value.DeepClone();

@@ -92,7 +92,7 @@ internal sealed class LayoutReader
 
         var rect = Object(obj, "rect", path);
         var active = obj["active"] is null ? (bool?)null : Bool(obj["active"], path, "active");
-        var components = new List<LayoutComponentSpec>(included?.Components ?? []);
+        var components = new List<LayoutComponentEntry>(included?.Components ?? []);
         if (obj["components"] is { } comps)
         {
             if (comps is JsonArray array)
@@ -103,7 +103,7 @@ internal sealed class LayoutReader
                     {
                         var settings = (JsonObject)c.DeepClone();
                         settings.Remove("type");
-                        components.Add(new LayoutComponentSpec(type, settings));
+                        components.Add(new LayoutComponentEntry(type, settings));
                     }
                     else
                     {
