@@ -25,6 +25,9 @@ public sealed class TableFlow : Behaviour
 
     public GameManager? Table { get; set; }
 
+    /// <summary>Runs on the game-state module just before the table starts (tests set their settings here).</summary>
+    public Action<GameModule>? BeforeStart { get; set; }
+
     protected override void Update()
     {
         if (started || Table is null || Client.Inst is not { Inited: true } client)
@@ -38,6 +41,8 @@ public sealed class TableFlow : Behaviour
         {
             UseDeal(client.Game, deal);
         }
+
+        BeforeStart?.Invoke(client.Game);
 
         Table.StartGame(null, false);
     }
