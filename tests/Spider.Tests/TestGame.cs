@@ -229,6 +229,14 @@ public sealed class TestGame : IDisposable
         return text.ToString();
     }
 
+    /// <summary>The sounds played since the last <see cref="ClearSounds"/>, by path.</summary>
+    public List<string> Sounds => ((Engine.Audio.RecordingAudioBackend)Host.World.Audio.Backend).Plays.Select(p => p.ClipPath).ToList();
+
+    public void ClearSounds() => ((Engine.Audio.RecordingAudioBackend)Host.World.Audio.Backend).Clear();
+
+    /// <summary>One line of <see cref="Describe"/>: column i.</summary>
+    public string DescribeColumn(int column) => Describe().Split('\n')[column];
+
     public static string Name(CardItem card) => "A23456789TJQK"[card.Rank - 1].ToString() + "hdsc"[card.Suit];
 
     private bool Settled()

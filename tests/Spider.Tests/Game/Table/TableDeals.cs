@@ -31,7 +31,7 @@ public static class TableDeals
     /// </summary>
     public static string TwoRunsByOneDeal { get; } = Standard(
         [".....Z", "TUVWXY", ".....Z", "TUVWXY", "OPQRS", "OPQRS", ".....", ".....", ".....", "....."],
-        new string('.', 40) + "..N.N.....");
+        new string('.', 40) + ".......N.N");
 
     /// <summary>Column 4 holds 2..6 under nothing but itself and column 3 ends in a 7: five drags empty column 4.</summary>
     public static string EmptiesColumnFour { get; } = Standard(
@@ -41,10 +41,10 @@ public static class TableDeals
     /// <summary>
     /// Two suits. The 6 of hearts on column 4 has two 7s to go to: spades on column 1, hearts on
     /// column 6; the 9 of hearts on column 8 has none; the jack of spades on column 9 can cover
-    /// the queen of hearts on column 2.
+    /// the queen of hearts on column 2. Every other column ends in a king.
     /// </summary>
     public static string TwoSuitTargets { get; } = Standard(
-        ["......", ".....T", ".....y", "......", "....s", ".....", "....t", ".....", "....v", "....X"],
+        [".....Z", ".....T", ".....y", ".....z", "....s", "....Z", "....t", "....z", "....v", "....X"],
         new string('.', 50), suits: "Sh");
 
     /// <summary>A column of a given letter sequence for the long-column spacing: column 0 ends in a king, column 1 holds Q..8.</summary>
