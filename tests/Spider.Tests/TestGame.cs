@@ -153,19 +153,33 @@ public sealed class TestGame : IDisposable
     }
 
     /// <summary>Drags a card (and what lies on it) onto the end of another column, as a player would, and waits for the table.</summary>
-    public void Drag(int column, int cardFromTop, int toColumn)
+    public void Drag(int column, int cardFromTop, int toColumn, bool wait = true)
     {
         var from = GrabPoint(CardAt(column, cardFromTop));
         var end = Table.TableuStacks[toColumn].GetChildesCard();
         var to = end.Rect.WorldRect.Center;
         Host.Pointer.Drag(from, to, steps: 8);
-        RunUntilIdle();
+        if (wait)
+        {
+            RunUntilIdle();
+        }
     }
 
     /// <summary>Taps a card (tap-to-move) and waits for the table.</summary>
-    public void Tap(int column, int cardFromTop)
+    public void Tap(int column, int cardFromTop, bool wait = true)
     {
         Host.Pointer.Click(GrabPoint(CardAt(column, cardFromTop)));
+        if (wait)
+        {
+            RunUntilIdle();
+        }
+    }
+
+    /// <summary>Changes a layout setting as the options window does: the setting, then its event.</summary>
+    public void ChangeLayout(Action<GameModule> change, GameEvent refresh)
+    {
+        change(State);
+        Client.Event.Dispatch(refresh);
         RunUntilIdle();
     }
 

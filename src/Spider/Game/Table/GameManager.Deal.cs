@@ -32,7 +32,6 @@ public sealed partial class GameManager
 
             SuppressBoardChecks = false;
             ResetIdle();
-            Game.RecordStep(SavedCard.MarkerId, SavedCard.MarkerId, index, false);
             // The pile's view goes when its last card has left, at the end of the deal.
             StartRoutine(DealRoutine(StockDealPattern, StockContainers[CurrentStockPile], null, ColumnCount, 1, true, wait, false));
         }
@@ -163,6 +162,9 @@ public sealed partial class GameManager
         if (recordAsMove)
         {
             source.GameObject.SetActive(false);
+            // The deal's step is recorded with its group, once its cards are out: a game left in
+            // the middle of a deal is saved as before it, with neither.
+            Game.RecordStep(SavedCard.MarkerId, SavedCard.MarkerId, source.SlotCard, false);
             var group = new GroupCommand(this, false, 0f);
             var record = new SavedPile();
             for (int k = 0; k < from.Count; k++)
@@ -182,6 +184,7 @@ public sealed partial class GameManager
             CheckAllColumnsForRuns();
         }
 
+        SaveBoard();
         IntervalTimer.RunAfter(this, 0.8f, SaveBoard);
         callback?.Invoke();
         IntervalTimer.RunAfter(this, 1f, ResetCardScales);

@@ -11,6 +11,7 @@ namespace Spider.Game.Table;
 /// <summary>The view side of the commands and the placement of cards under it.</summary>
 public sealed partial class GameManager : IBoardView
 {
+    private readonly List<Queue<ICommand>> playbacks = new();
     private int movesInFlight;
     private bool undoing;
 
@@ -79,7 +80,12 @@ public sealed partial class GameManager : IBoardView
         }
     }
 
-    public void PlayDelayed(IReadOnlyList<ICommand> commands, float delay) => StartRoutine(MoveCurveRoutine(commands, delay));
+    public void PlayDelayed(IReadOnlyList<ICommand> commands, float delay)
+    {
+        var playback = new Queue<ICommand>(commands);
+        playbacks.Add(playback);
+        StartRoutine(MoveCurveRoutine(playback, delay));
+    }
 
     /// <summary>Links the card onto the target and flies it there (or puts it there at once).</summary>
     public void ShowMoveCard(CardItem card, CardItem target, bool hide, bool animate, Action? finish)
@@ -318,16 +324,29 @@ public sealed partial class GameManager : IBoardView
         HintAllowed = true;
     }
 
-    private IEnumerator MoveCurveRoutine(IReadOnlyList<ICommand> commands, float wait)
+    private IEnumerator MoveCurveRoutine(Queue<ICommand> playback, float wait)
     {
-        foreach (var command in commands)
+        while (playback.Count > 0)
         {
             if (wait > 0f)
             {
                 yield return new WaitForSeconds(wait);
             }
 
-            command.Execute();
+            if (playback.TryDequeue(out var command))
+            {
+                command.Execute();
+            }
+        }
+
+        EndPlayback(playback);
+    }
+
+    private void EndPlayback(Queue<ICommand> playback)
+    {
+        if (!playbacks.Remove(playback))
+        {
+            return;
         }
 
         if (runsOnTheirWay.TryDequeue(out var release))
