@@ -139,15 +139,17 @@ public sealed partial class GameManager
             Register(StockStacks[k]);
         }
 
-        ShowColumns();
-        RefreshDropRadius();
         if (restoring)
         {
+            ShowColumns();
+            RefreshDropRadius();
             StartRoutine(RestoreMovesRoutine(Game.ClickCard.Cards.ToList(), Game.DataInMatch.ToList(), finish, animate));
             return;
         }
 
         ResetTable();
+        ShowColumns();
+        RefreshDropRadius();
         Game.Stats.AddPlay();
         StartRoutine(DealRoutine(DealPattern.For(Game.Shape), DeckContainer, finish, ColumnCount, 11, false, 0.03f, false));
     }
