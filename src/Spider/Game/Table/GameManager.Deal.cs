@@ -129,7 +129,6 @@ public sealed partial class GameManager
                             to.Add(target.Id);
                             fromParent.Add(parent.Id);
                             AttachCard(card, target, cell == '1');
-                            card.Transform.LocalScale = System.Numerics.Vector2.One;
                         }
                     }
 

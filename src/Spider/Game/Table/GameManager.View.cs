@@ -93,7 +93,7 @@ public sealed partial class GameManager : IBoardView
         bool salute = Game.IsEffectSet && LoadSuccess && target.GetRootCard().IsFoundation && !card.GetRootCard().IsFoundation;
         var oldRoot = card.GetRootCard();
         var newRoot = target.GetRootCard();
-        LinkCard(card, target, hide);
+        LinkCard(card, target, hide, keepScale: animate);
         if (!target.IsRoot && card.IsOppened)
         {
             oldRoot.Distancer?.CaculatorDistanceNow(false);
@@ -130,10 +130,11 @@ public sealed partial class GameManager : IBoardView
         }
     }
 
-    public void LinkCard(CardItem card, CardItem target, bool hide)
+    /// <param name="keepScale">Keep the card's size for its flight, which brings it to the new pile's size.</param>
+    public void LinkCard(CardItem card, CardItem target, bool hide, bool keepScale = false)
     {
         var oldRoot = card.RootCard;
-        Reparent(card, target.Transform);
+        Reparent(card, target.Transform, keepScale);
         BringColumnToFront(target);
         if (!SuppressBoardChecks && oldRoot is not null && oldRoot != target.GetRootCard())
         {
@@ -163,7 +164,7 @@ public sealed partial class GameManager : IBoardView
         LockAllColumns();
     }
 
-    public void Reparent(CardItem card, Transform parent)
+    public void Reparent(CardItem card, Transform parent, bool keepScale = false)
     {
         if (card.ParentCard is { } below && below.ChildCard == card)
         {
@@ -171,7 +172,10 @@ public sealed partial class GameManager : IBoardView
         }
 
         card.Transform.SetParent(parent, keepWorld: true);
-        card.Transform.LocalScale = Vector2.One;
+        if (!keepScale)
+        {
+            card.Transform.LocalScale = Vector2.One;
+        }
     }
 
     /// <summary>Where a card placed on this one sits: nothing for places, completed runs, the deck and the stock.</summary>

@@ -14,6 +14,7 @@ public sealed class CardMoveAnim : Behaviour
 {
     private readonly List<Action> arrivals = new();
     private Vector2 velocity;
+    private Vector2 scaleVelocity;
     private Transform? destination;
     private Vector2 offset;
     private bool pending;
@@ -107,6 +108,12 @@ public sealed class CardMoveAnim : Behaviour
         float near = smooth?.GetDistanceMove ?? 5f;
         var next = SmoothDamp.Move(Transform.LocalPosition, goal, ref velocity, time, World.Clock.DeltaTime);
         Transform.LocalPosition = next;
+        if (Transform.LocalScale != Vector2.One)
+        {
+            // A card flying to a pile of another size takes that size on the way.
+            Transform.LocalScale = SmoothDamp.Move(Transform.LocalScale, Vector2.One, ref scaleVelocity, time, World.Clock.DeltaTime);
+        }
+
         if (Vector2.Distance(next, goal) < near)
         {
             Arrive(goal);
@@ -127,6 +134,8 @@ public sealed class CardMoveAnim : Behaviour
     private void Arrive(Vector2 goal)
     {
         Transform.LocalPosition = goal;
+        Transform.LocalScale = Vector2.One;
+        scaleVelocity = Vector2.Zero;
         MoveType = CardMoveState.None;
         RunArrivals();
     }
