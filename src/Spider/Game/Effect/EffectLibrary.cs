@@ -20,7 +20,7 @@ public static class EffectLibrary
 
     private static GameObject Burst(World world, string name, int count, float life, FloatRange speed, float duration)
     {
-        var go = GameObject.CreateUI(name);
+        var go = new GameObject(world, name, new RectTransform());
         var burst = go.AddComponent<ParticleBurst>();
         burst.Count = count;
         burst.Lifetime = new FloatRange(life * 0.6f, life);
@@ -30,7 +30,6 @@ public static class EffectLibrary
         burst.StartColor = new Color(1f, 0.86f, 0.35f, 1f);
         burst.PlayOnEnable = true;
         go.AddComponent<AutoDespawn>().DestroyTime = duration;
-        _ = world;
         return go;
     }
 }

@@ -167,16 +167,15 @@ public sealed partial class CardItem : Behaviour, Spider.Game.Logic.IColumnCard
         }
     }
 
-    /// <summary>An animated turn face up; before the table is laid out the card opens at once.</summary>
+    /// <summary>An animated turn face up (whatever is asked); before the table is laid out the card opens at once.</summary>
     public void OpenCardAnim(bool open)
     {
-        if (GameManager.Inst is not { LoadSuccess: true })
+        if (GameManager.Inst is not { LoadSuccess: true } || IsOppened)
         {
             OpenCard(true);
             return;
         }
 
-        _ = open;
         IsTurning = true;
     }
 
