@@ -13,6 +13,7 @@ namespace Spider.Game.Table;
 public sealed partial class GameManager
 {
     private static readonly ImmutableArray<string> StockDealPattern = ["1111111111"];
+    private readonly List<Routine> deals = new();
     private int dealing;
 
     /// <summary>Deals stock pile index onto the columns; only the current pile can be dealt.</summary>
@@ -33,7 +34,7 @@ public sealed partial class GameManager
             SuppressBoardChecks = false;
             ResetIdle();
             // The pile's view goes when its last card has left, at the end of the deal.
-            StartRoutine(DealRoutine(StockDealPattern, StockContainers[CurrentStockPile], null, ColumnCount, 1, true, wait, false));
+            StartDeal(DealRoutine(StockDealPattern, StockContainers[CurrentStockPile], null, ColumnCount, 1, true, wait, false));
         }
         else
         {
@@ -187,6 +188,30 @@ public sealed partial class GameManager
         IntervalTimer.RunAfter(this, 0.8f, SaveBoard);
         callback?.Invoke();
         IntervalTimer.RunAfter(this, 1f, ResetCardScales);
+    }
+
+    private void StartDeal(IEnumerator routine)
+    {
+        deals.RemoveAll(r => r.IsDone);
+        deals.Add(StartRoutine(routine));
+    }
+
+    // A new or replayed deal ends whatever the last one left under way.
+    private void StopDealing()
+    {
+        foreach (var routine in deals)
+        {
+            StopRoutine(routine);
+        }
+
+        deals.Clear();
+        dealing = 0;
+        foreach (var playback in playbacks)
+        {
+            playback.Clear();
+        }
+
+        playbacks.Clear();
     }
 
     private void ResetCardScales()

@@ -61,7 +61,7 @@ public sealed partial class GameManager
         SetCardsActive(true);
         ShowAllStock();
         ShowColumns();
-        StartRoutine(DealRoutine(DealPattern.For(Game.Shape), DeckContainer, finish, ColumnCount, 11, false, 0.03f, false));
+        StartDeal(DealRoutine(DealPattern.For(Game.Shape), DeckContainer, finish, ColumnCount, 11, false, 0.03f, false));
     }
 
     /// <summary>Makes sure a deal exists and builds its logic.</summary>
@@ -151,7 +151,7 @@ public sealed partial class GameManager
         ShowColumns();
         RefreshDropRadius();
         Game.Stats.AddPlay();
-        StartRoutine(DealRoutine(DealPattern.For(Game.Shape), DeckContainer, finish, ColumnCount, 11, false, 0.03f, false));
+        StartDeal(DealRoutine(DealPattern.For(Game.Shape), DeckContainer, finish, ColumnCount, 11, false, 0.03f, false));
     }
 
     public void ResetTable()
@@ -179,6 +179,8 @@ public sealed partial class GameManager
         }
 
         movesInFlight = 0;
+        hintsInFlight = 0;
+        StopDealing();
         RunCheck.Reset();
         runsOnTheirWay.Clear();
         DraggedCard = null;
@@ -280,6 +282,7 @@ public sealed partial class GameManager
 
         CardsById.Clear();
         movesInFlight = 0;
+        hintsInFlight = 0;
     }
 
     private void ParkAllCards()

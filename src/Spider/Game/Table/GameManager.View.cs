@@ -13,6 +13,7 @@ public sealed partial class GameManager : IBoardView
 {
     private readonly List<Queue<ICommand>> playbacks = new();
     private int movesInFlight;
+    private int hintsInFlight;
     private bool undoing;
 
     public void MoveCard(int cardId, int targetId, bool animate, bool hint, bool hide)
@@ -204,6 +205,7 @@ public sealed partial class GameManager : IBoardView
         BringColumnToFront(card);
         card.ShowBlink(false);
         HintAllowed = false;
+        hintsInFlight++;
         card.ShowMove(target.Transform, GetChildOffset(target), () => AttachAfterMove(card));
     }
 
@@ -313,6 +315,7 @@ public sealed partial class GameManager : IBoardView
 
     private void AttachAfterMove(CardItem card)
     {
+        hintsInFlight = Math.Max(0, hintsInFlight - 1);
         if (card.IsDestroyed)
         {
             return;
@@ -362,7 +365,7 @@ public sealed partial class GameManager : IBoardView
     }
 
     /// <summary>A run is on its way to its place until its group has played.</summary>
-    internal void SendingRun(int place, Action release) => runsOnTheirWay.Enqueue(release);
+    internal void SendingRun(Action release) => runsOnTheirWay.Enqueue(release);
 
     private void RespaceColumns()
     {

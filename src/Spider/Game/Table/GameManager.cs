@@ -124,8 +124,8 @@ public sealed partial class GameManager : Behaviour
 
     public int ColumnCount => IsEasy ? LogicBoard.EasyColumnCount : LogicBoard.ColumnCount;
 
-    /// <summary>Cards are flying to a new place (not a respacing or a hint).</summary>
-    public bool AnyCardFlying => movesInFlight > 0;
+    /// <summary>Cards are flying to a new place or showing a hint (a respacing does not count).</summary>
+    public bool AnyCardFlying => movesInFlight > 0 || hintsInFlight > 0;
 
     /// <summary>
     /// The board is changing under the player's hands: cards are being dealt, a run is on its way

@@ -135,7 +135,7 @@ public sealed class SolitaireSpiderCheck
         table.Game.DataInCompleteGroup.Add(new SavedPile());
         CardsPosition.Clear();
         CardsPosition.AddRange(run);
-        table.SendingRun(place, () => reservedPlaces.Remove(place));
+        table.SendingRun(() => reservedPlaces.Remove(place));
         foreach (var card in run)
         {
             table.CompleteCardSpider(card, place, group, true);

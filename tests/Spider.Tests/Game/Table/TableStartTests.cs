@@ -45,4 +45,19 @@ public sealed class TableStartTests
         game.RunUntilIdle();
         Assert.True(first.IsOppened);
     }
+
+    [Fact]
+    public void A_new_game_in_the_middle_of_a_stock_deal_starts_clean()
+    {
+        using var game = TestGame.BootTable(TableDeals.Default);
+        game.ClickStock(wait: false);
+        game.Frames(5);
+        game.Table.NewGame(null);
+        game.RunUntilIdle();
+
+        Assert.Equal(104, game.Table.CardsById.Values.Count(c => !c.IsRoot));
+        Assert.Equal("stock: 10 10 10 10 10", game.Describe().Split('\n')[^1]);
+        Assert.False(game.Table.History.HasCommands());
+        Assert.Empty(game.State.DataInDealGroup);
+    }
 }
