@@ -68,6 +68,15 @@ public sealed partial class GameManager
     public void BuildLogic()
     {
         var game = Game;
+        var shape = game.Shape;
+        bool unfit = !string.IsNullOrEmpty(game.Data[0]) && !DealValidator.IsLegal(game.Data[0], shape);
+        if (unfit && !game.HasSavedGame())
+        {
+            // Nothing was played on it yet (the built-in deal of the other mode, say): a deal of this mode replaces it.
+            Log.Warning($"[Table] The stored deal is not a {shape.Name} deal; a new one is picked");
+            game.Data = [string.Empty, string.Empty];
+        }
+
         if (string.IsNullOrEmpty(game.Data[0]))
         {
             game.PickDeal(game.NumberOfSuit, -1, out var data, out int index);
@@ -75,7 +84,6 @@ public sealed partial class GameManager
             game.CurrentDataIndex = index;
         }
 
-        var shape = game.Shape;
         DealCards = DealDecoder.DecodeLegalDeal(game.Data[0], shape, out _);
         if (DealValidator.FindFault(game.Data[0], shape) is not null)
         {

@@ -60,4 +60,14 @@ public sealed class TableStartTests
         Assert.False(game.Table.History.HasCommands());
         Assert.Empty(game.State.DataInDealGroup);
     }
+
+    [Fact]
+    public void A_first_start_in_easy_mode_deals_an_easy_deal_without_error()
+    {
+        using var game = TestGame.BootTable(null, s => s.Mode = Spider.Game.State.GameMode.Easy);
+        Assert.Empty(game.Errors);
+        Assert.Equal(52, game.Table.CardsById.Values.Count(c => !c.IsRoot));
+        Assert.True(DealValidator.IsLegal(game.State.Data[0], DealShape.Easy));
+        Assert.Equal("stock: 3 7 7 7 -", game.Describe().Split('\n')[^1]);
+    }
 }
