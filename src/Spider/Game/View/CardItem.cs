@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scene;
+using Spider.Game.Logic;
 using Spider.Game.Table;
 
 namespace Spider.Game.View;
@@ -10,7 +11,7 @@ namespace Spider.Game.View;
 /// root). A column is a chain of these, kept twice: in the parent/child/root links and in the
 /// transform hierarchy, each card a child of the card it lies on.
 /// </summary>
-public sealed partial class CardItem : Behaviour, Spider.Game.Logic.IColumnCard
+public sealed partial class CardItem : Behaviour, IColumnCard
 {
     /// <summary>Columns at least this long toggle their spacing on a press of a locked card instead of shaking it.</summary>
     public const int ScrollLength = 26;
@@ -82,15 +83,15 @@ public sealed partial class CardItem : Behaviour, Spider.Game.Logic.IColumnCard
 
     public bool IsTurning { get; private set; }
 
-    bool Spider.Game.Logic.IColumnCard.IsHead => IsRoot;
+    bool IColumnCard.IsHead => IsRoot;
 
-    bool Spider.Game.Logic.IColumnCard.IsFaceUp => IsOppened;
+    bool IColumnCard.IsFaceUp => IsOppened;
 
-    bool Spider.Game.Logic.IColumnCard.IsLocked => Hide;
+    bool IColumnCard.IsLocked => Hide;
 
-    bool Spider.Game.Logic.IColumnCard.IsCompleted => MoveComplete;
+    bool IColumnCard.IsCompleted => MoveComplete;
 
-    int Spider.Game.Logic.IColumnCard.RunLength => LengthConnectCardInGroup();
+    int IColumnCard.RunLength => LengthConnectCardInGroup();
 
     public bool IsRedSuit => (uint)Suit <= 1;
 

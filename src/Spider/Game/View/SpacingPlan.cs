@@ -1,5 +1,3 @@
-using Spider.Game.View;
-
 namespace Spider.Game.View;
 
 /// <summary>
