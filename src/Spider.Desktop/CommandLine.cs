@@ -13,12 +13,15 @@ public sealed class CommandLine
 
     public string? DataFolder { get; private set; }
 
+    /// <summary>A deal string to play instead of the saved game.</summary>
+    public string? Deal { get; private set; }
+
     public int Width { get; private set; } = 540;
 
     public int Height { get; private set; } = 960;
 
     public static string Usage =>
-        "usage: play [--headless] [--frames N] [--screenshot FILE] [--data DIR] [--size WxH]";
+        "usage: play [--headless] [--frames N] [--screenshot FILE] [--data DIR] [--size WxH] [--deal \"DEAL STRING\"]";
 
     /// <summary>The parsed options, or an error text for the player.</summary>
     public static (CommandLine? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -68,6 +71,14 @@ public sealed class CommandLine
                     }
 
                     (o.Width, o.Height) = (w, h);
+                    break;
+                case "--deal":
+                    o.Deal = Value() ?? "";
+                    if (o.Deal.Length == 0)
+                    {
+                        return (null, "--deal needs a deal string, for example \"RYXOXP,1;...;XYUT...,0\"");
+                    }
+
                     break;
                 case "--help" or "-h":
                     return (null, Usage);

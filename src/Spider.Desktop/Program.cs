@@ -40,7 +40,7 @@ public static class Program
         }
 
         using IHost host = cmd.Headless ? new HeadlessHost(options) : new DesktopHost(options);
-        GameScene.Load(host.World);
+        GameScene.Load(host.World, deal: cmd.Deal);
         return host.Run();
     }
 }

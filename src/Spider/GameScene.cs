@@ -1,14 +1,17 @@
 using Engine.Scene;
 using Spider.Core;
+using Spider.Game.Table;
 using Spider.UI;
 
 namespace Spider;
 
-/// <summary>The first scene: the client root, the SDK's receiver and the main screen view.</summary>
+/// <summary>The first scene: the client root, the SDK's receiver, the main screen view and the card table.</summary>
 public static class GameScene
 {
     /// <param name="withMainScreen">False leaves starting the client to the caller (tests of the start-up itself).</param>
-    public static Client Load(World world, bool withMainScreen = true)
+    /// <param name="withTable">False leaves the card table out (tests of the client alone).</param>
+    /// <param name="deal">A deal string to play instead of the saved game.</param>
+    public static Client Load(World world, bool withMainScreen = true, bool withTable = true, string? deal = null)
     {
         world.MakeCurrent();
         var client = new GameObject(world, "Client").AddComponent<Client>();
@@ -18,6 +21,15 @@ public static class GameScene
         if (withMainScreen)
         {
             new GameObject(world, "MainScreen").AddComponent<MainScreenView>();
+        }
+
+        if (withTable)
+        {
+            var table = TableScene.Build(world);
+            var flow = table.AddComponent<TableFlow>();
+            flow.Table = table;
+            flow.StartDeal = deal;
+            table.AddComponent<TableKeys>();
         }
 
         return client;

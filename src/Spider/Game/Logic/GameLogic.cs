@@ -18,8 +18,17 @@ public sealed class GameLogic
 
     public LogicBoard Board { get; }
 
-    // The hint finder joins here: tap targets, hints, the win test and the auto-complete test
-    // (FirstTargetOf, HasTarget, GetHint, IsWon, GetEmptyColumnState) read the table's columns.
+    /// <summary>The searches over the live columns; null until the table gives its columns.</summary>
+    public HintFinder? Finder { get; private set; }
+
+    /// <summary>Joins the searches to the table's live columns.</summary>
+    public void AttachTable(ITableColumns table) => Finder = new HintFinder(Board, table);
+
+    public int FirstTargetOf(int cardId) => Finder?.FirstTargetOf(cardId) ?? LogicBoard.NoneId;
+
+    public bool HasTarget(int cardId) => Finder?.HasTarget(cardId) ?? false;
+
+    public bool IsWon() => Finder?.IsWon() ?? false;
 
     public IReadOnlyList<LogicCard> GetCards() => Board.GetCards();
 

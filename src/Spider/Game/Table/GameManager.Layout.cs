@@ -1,0 +1,87 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Scene;
+using Spider.Core;
+using Spider.Game.State;
+
+namespace Spider.Game.Table;
+
+/// <summary>Fits the table to the screen: where the places go, the height a column may fill, the drop radius.</summary>
+public sealed partial class GameManager
+{
+    private float gameHeight;
+
+    public TableLayout? Layout { get; private set; }
+
+    /// <summary>The scale the columns are drawn at, which the spacing works with.</summary>
+    public float SpacingScale => Layout?.ColumnScale ?? 1f;
+
+    /// <summary>The height a column may fill; a change respaces every shown column.</summary>
+    public float GameHeight
+    {
+        get => gameHeight;
+        set
+        {
+            float scale = Math.Max(Math.Abs(value), Math.Abs(gameHeight));
+            if (Math.Abs(value - gameHeight) < Math.Max(1e-6f * scale, 8f * float.Epsilon))
+            {
+                return;
+            }
+
+            gameHeight = value;
+            foreach (var column in TableuStacks)
+            {
+                if (column.GameObject.ActiveSelf)
+                {
+                    column.CheckDistance(true);
+                }
+            }
+        }
+    }
+
+    /// <summary>Lays the places out anew for the screen and the settings (orientation, two lines, Easy).</summary>
+    public void RefreshLayout()
+    {
+        if (Board.Root.GameObject.GetComponent<Canvas>() is not { } canvas || Client.Inst?.Game is not { } game)
+        {
+            return;
+        }
+
+        var layout = TableLayout.Compute(canvas.Size, game.IsTwoLines, game.Mode == GameMode.Easy);
+        Layout = layout;
+        var board = (RectTransform)Board;
+        board.LocalScale = new Vector2(layout.BoardScale, layout.BoardScale);
+        board.SizeDelta = layout.BoardSize;
+        Place(layout.Columns, TableuStacks, layout.ColumnScale);
+        Place(layout.Foundations, FoundationStacks, TableLayout.PlaceScale);
+        Place(layout.Stock, StockStacks, TableLayout.PlaceScale);
+        Place([layout.Deck], [DeckContainer.DeckHiddenContainer!], TableLayout.PlaceScale);
+        Place([layout.Deck], [DeckContainer.DeckOpenedContainer!], TableLayout.PlaceScale);
+        ShowColumns();
+        GameHeight = layout.GameHeight;
+        RefreshDropRadius();
+    }
+
+    /// <summary>Called by the screen when its shape changes.</summary>
+    public void RefreshGameHeight() => RefreshLayout();
+
+    /// <summary>One and a half times the distance between the first two column heads.</summary>
+    public void RefreshDropRadius()
+    {
+        if (TableuStacks.Count > 1)
+        {
+            DropRadius = 1.5f * Vector2.Distance(TableuStacks[0].Transform.Position, TableuStacks[1].Transform.Position);
+        }
+    }
+
+    private static void Place(IReadOnlyList<Vector2> positions, IReadOnlyList<View.CardItem> places, float scale)
+    {
+        for (int i = 0; i < places.Count; i++)
+        {
+            var rt = places[i].Rect;
+            rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
+            rt.AnchoredPosition = positions[Math.Min(i, positions.Count - 1)];
+            rt.LocalScale = new Vector2(scale, scale);
+        }
+    }
+}

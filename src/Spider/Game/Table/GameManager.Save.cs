@@ -1,0 +1,26 @@
+namespace Spider.Game.Table;
+
+/// <summary>The board as saved: one pile per place, in a fixed order.</summary>
+public sealed partial class GameManager
+{
+    public void SaveBoard()
+    {
+        if (!LoadSuccess || GameOver)
+        {
+            return;
+        }
+
+        var game = Game;
+        game.ClearSavedPiles();
+        foreach (var root in TableuStacks.Concat(FoundationStacks).Concat(StockStacks).Append(ContainerStack))
+        {
+            if (root.GetComponent<View.CardHeader>() is { } header)
+            {
+                var pile = header.GetAllChildCard();
+                game.AddSavedPile(new State.SavedPile(pile.Id, pile.Cards));
+            }
+        }
+
+        game.SaveInfo(false);
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Scene;
+using Spider.Game.Audio;
+using Spider.Game.Command;
+using Spider.Game.Effect;
+using Spider.Game.View;
+
+namespace Spider.Game.Table;
+
+/// <summary>
+/// Builds the card table: a canvas with the backdrop, the board with its ten column heads, eight
+/// run places, five stock piles and the deck, the table controller and the effect layer.
+/// </summary>
+public static class TableScene
+{
+    private static readonly Color PlaceColour = new(1f, 1f, 1f, 0.16f);
+    private static readonly Color FeltColour = new(0.07f, 0.36f, 0.22f);
+
+    public static GameManager Build(World world)
+    {
+        var canvas = Canvas.Create("Table", world);
+        var backdrop = GameObject.CreateUI("Backdrop", canvas.Transform);
+        backdrop.RectTransform!.Stretch();
+        var backdropImage = backdrop.AddComponent<Image>();
+        backdropImage.RaycastTarget = false;
+
+        var controller = GameObject.CreateUI("GameManager", canvas.Transform);
+        var table = controller.AddComponent<GameManager>();
+        table.MoveSmooth = controller.AddComponent<CardMoveSmooth>();
+        table.CommandUpdater = controller.AddComponent<CommandListUpdater>();
+
+        var board = GameObject.CreateUI("Board", canvas.Transform);
+        board.RectTransform!.SizeDelta = canvas.Size;
+        table.Board = board.Transform;
+
+        for (int i = 0; i < 10; i++)
+        {
+            var column = CardTemplate.BuildPlace(board.Transform, "Column " + (i + 1), table.Art.Optional(CardArt.EmptyColumn), PlaceColour);
+            column.IsTableu = true;
+            column.Distancer = column.AddComponent<CardDistance>();
+            table.TableuStacks.Add(column);
+        }
+
+        for (int i = 0; i < 8; i++)
+        {
+            var place = CardTemplate.BuildPlace(board.Transform, "Foundation " + (i + 1), table.Art.Optional(CardArt.FoundationPlace), PlaceColour);
+            place.IsFoundation = true;
+            table.FoundationStacks.Add(place);
+        }
+
+        for (int k = 0; k < 5; k++)
+        {
+            var pile = CardTemplate.BuildPlace(board.Transform, "Stock " + (k + 1), table.Art.Optional(CardArt.StockPlace), PlaceColour);
+            pile.IsDeck = true;
+            pile.GetComponent<Image>()!.RaycastTarget = true;
+            var view = pile.AddComponent<CardItemsDeck>();
+            view.SlotCard = k;
+            view.DeckHiddenContainer = pile;
+            table.StockStacks.Add(pile);
+            table.StockContainers.Add(view);
+        }
+
+        var opened = CardTemplate.BuildPlace(board.Transform, "Deck Opened", null, Color.Clear);
+        var hidden = CardTemplate.BuildPlace(board.Transform, "Deck", null, Color.Clear);
+        hidden.IsDeck = true;
+        opened.IsDeck = true;
+        var deck = hidden.AddComponent<CardItemsDeck>();
+        deck.DeckHiddenContainer = hidden;
+        deck.DeckOpenedContainer = opened;
+        table.DeckContainer = deck;
+        table.ContainerStack = hidden;
+
+        EffectManager.Create(world, canvas.Transform);
+        if (AudioManager.Inst is null)
+        {
+            AudioManager.Create(world);
+        }
+
+        Paint(table, backdropImage);
+        canvas.Resized += _ => table.RefreshLayout();
+        return table;
+    }
+
+    private static void Paint(GameManager table, Image backdrop)
+    {
+        var sprite = table.Art.Backdrop;
+        backdrop.Sprite = sprite;
+        backdrop.Color = sprite is null ? FeltColour : Color.White;
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Scene;
+using Spider.Core;
+using Spider.Game.Table;
+
+namespace Spider.Game.View;
+
+/// <summary>Paints a real card: its face with rank, suit and picture, and its back, from the selected themes.</summary>
+public sealed class CardImage : Behaviour
+{
+    private CardItem? card;
+    private bool subscribed;
+
+    public Image? Rank { get; set; }
+
+    public Image? Suit { get; set; }
+
+    public Image? Main { get; set; }
+
+    public Image? Face { get; set; }
+
+    public Image? Back { get; set; }
+
+    public CardItem? Card => card;
+
+    public void SetCard(CardItem target)
+    {
+        card = target;
+        PaintFront();
+        PaintBack();
+        PaintLetterSize();
+    }
+
+    public void PaintFront()
+    {
+        if (card is null || card.Rank < 1 || card.Rank > 13 || card.Suit < 0 || card.Suit > 3 || GameManager.Inst is not { } table)
+        {
+            return;
+        }
+
+        var face = table.Art.Face;
+        if (Rank is not null)
+        {
+            Rank.Sprite = face.Nums[card.Rank - 1];
+            Rank.Color = card.IsRedSuit ? face.Red : face.Black;
+        }
+
+        if (Suit is not null)
+        {
+            Suit.Sprite = face.Suits[card.Suit];
+        }
+
+        if (Main is not null)
+        {
+            Main.Sprite = card.Rank > 10 ? face.JQKs[card.Suit + (4 * card.Rank) - 44] : face.Suits[card.Suit];
+        }
+
+        if (Face is not null)
+        {
+            Face.Sprite = face.Face;
+        }
+    }
+
+    public void PaintBack()
+    {
+        if (Back is null || GameManager.Inst is not { } table)
+        {
+            return;
+        }
+
+        var sprite = table.Art.Back;
+        Back.Sprite = sprite;
+        // Without its picture the back is a plain blue card.
+        Back.Color = sprite is null ? new Color(0.16f, 0.33f, 0.66f) : Color.White;
+    }
+
+    public void PaintLetterSize()
+    {
+        float s = Client.Inst?.Game?.LetterSize ?? 1f;
+        if (!float.IsFinite(s) || s <= 0f || s >= 2f)
+        {
+            s = 1f;
+        }
+
+        if (Rank is not null)
+        {
+            Rank.Transform.LocalScale = new Vector2(s, s);
+        }
+
+        var other = new Vector2(2f - s, 2f - s);
+        if (Suit is not null)
+        {
+            Suit.Transform.LocalScale = other;
+        }
+
+        if (Main is not null)
+        {
+            Main.Transform.LocalScale = other;
+        }
+    }
+
+    protected override void Start()
+    {
+        if (Client.Inst?.Event is { } bus)
+        {
+            bus.AddListener(GameEvent.CardBackRefresh, OnBack);
+            bus.AddListener(GameEvent.CardFrontRefresh, OnFront);
+            bus.AddListener(GameEvent.LetterSizeRefresh, OnLetterSize);
+            subscribed = true;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (subscribed && Client.Inst?.Event is { } bus)
+        {
+            bus.RemoveListener(GameEvent.CardBackRefresh, OnBack);
+            bus.RemoveListener(GameEvent.CardFrontRefresh, OnFront);
+            bus.RemoveListener(GameEvent.LetterSizeRefresh, OnLetterSize);
+        }
+    }
+
+    private void OnBack(GameEvent e, object[] args) => PaintBack();
+
+    private void OnFront(GameEvent e, object[] args) => PaintFront();
+
+    private void OnLetterSize(GameEvent e, object[] args) => PaintLetterSize();
+}

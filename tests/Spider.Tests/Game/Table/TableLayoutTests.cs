@@ -1,0 +1,92 @@
+using Spider.Core;
+using Spider.Game.State;
+using Spider.Game.View;
+
+namespace Spider.Tests.Game.Table;
+
+public sealed class TableLayoutTests
+{
+    [Fact]
+    public void Easy_mode_deals_seven_columns_and_a_stock_of_four_piles_whose_last_fills_three_columns()
+    {
+        using var game = TestGame.BootTable(TableDeals.DefaultEasy);
+        Assert.Equal(7, game.Table.ColumnCount);
+        Assert.All(game.Table.TableuStacks.Skip(7), c => Assert.False(c.GameObject.ActiveSelf));
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7], Enumerable.Range(0, 7).Select(c => game.Column(c).Count));
+        Assert.Equal("stock: 3 7 7 7 -", Last(game));
+
+        for (int deal = 0; deal < 3; deal++)
+        {
+            game.ClickStock();
+        }
+
+        Assert.Equal("stock: 3 - - - -", Last(game));
+        game.ClickStock();
+        Assert.Equal([5, 6, 7, 7, 8, 9, 10], Enumerable.Range(0, 7).Select(c => game.Column(c).Count));
+        Assert.True(game.Table.EmptySlot);
+        Assert.Equal(-1, game.Table.CurrentStockPile);
+    }
+
+    [Fact]
+    public void A_long_column_fits_its_line_in_two_lines_and_keeps_its_natural_steps_in_one()
+    {
+        using var game = TestGame.BootTable(TableDeals.WonByScript);
+        for (int i = 0; i < 5; i++)
+        {
+            game.ClickStock();
+        }
+
+        game.Drag(5, 5, 0); // column 0: five face down, K..2 face up
+        var layout = game.Table.Layout!;
+        Assert.True(layout.TwoLines);
+        float lineBottom = game.Table.TableuStacks[0].Rect.WorldRect.YMax - layout.GameHeight;
+        Assert.True(game.CardAt(0, 0).Rect.WorldRect.YMin >= lineBottom);
+        Assert.All(Steps(game, 0), s => Assert.InRange(s, -50f, -1f));
+        Assert.Contains(Steps(game, 0), s => s > -20f);
+
+        game.ChangeLayout(s => s.IsTwoLines = false, GameEvent.TwoLinesRefresh);
+        Assert.Equal(Enumerable.Repeat(-20f, 5).Concat(Enumerable.Repeat(-50f, 11)), Steps(game, 0));
+    }
+
+    [Fact]
+    public void The_drop_radius_follows_every_change_of_layout()
+    {
+        using (var game = TestGame.BootTable(TableDeals.Default))
+        {
+            Assert.Equal(1.5f * 216f, game.Table.DropRadius, 0.01f); // two lines of five columns
+            game.ChangeLayout(s => s.IsTwoLines = false, GameEvent.TwoLinesRefresh);
+            Assert.Equal(1.5f * 108f, game.Table.DropRadius, 0.01f);
+
+            game.Host.Resize(960, 540);
+            game.RunUntilIdle();
+            Assert.Equal(1.5f * 110f * 1.3f, game.Table.DropRadius, 0.01f);
+            game.Drag(2, 0, 0); // a drop still lands in landscape
+            Assert.Equal(7, game.Column(0).Count);
+        }
+
+        using var easy = TestGame.BootTable(TableDeals.DefaultEasy);
+        Assert.Equal(1.5f * 1080f / 7f, easy.Table.DropRadius, 0.01f);
+        easy.ChangeLayout(s => s.Mode = GameMode.Standard, GameEvent.EasyModeRefresh);
+        Assert.Equal(1.5f * 216f, easy.Table.DropRadius, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(5, 0, 0, 1000f, 0f, 0f, 0f)] // fits: nothing changes
+    [InlineData(5, 0, 0, 275f, 5f, 0f, 0f)] // 25 over: the five closed steps take 5 each
+    [InlineData(2, 0, 4, 200f, 10f, 55f, 55f)] // closed steps stop at 10, open ones take the rest
+    [InlineData(0, 2, 2, 200f, 0f, 48.75f, 51.25f)] // locked open steps take the larger share
+    public void The_spacing_shortens_closed_steps_first(int closed, int locked, int free, float height, float e, float f, float g)
+    {
+        float sum = (closed * CardDistance.ClosedGap) + ((locked + free) * CardDistance.OpenGap);
+        var (e2, f2, g2) = SpacingPlan.Extras(closed, locked, free, sum, 1f, height);
+        Assert.Equal(e, e2, 0.001f);
+        Assert.Equal(f, f2, 0.001f);
+        Assert.Equal(g, g2, 0.001f);
+    }
+
+    private static string Last(TestGame game) => game.Describe().Split('\n')[^1];
+
+    // The local y step of every card from the second card up, bottom first.
+    private static List<float> Steps(TestGame game, int column) =>
+        game.Column(column).Skip(1).Select(c => c.Transform.LocalPosition.Y).ToList();
+}
