@@ -1,4 +1,5 @@
 using Spider.Tools.Art;
+using Spider.Tools.Bench;
 using Spider.Tools.Deals;
 using Spider.Tools.Sounds;
 
@@ -14,6 +15,7 @@ public static class Program
         [
             new ArtCommand(),
             new DelegateCommand("deals", "the deal tables of every suit count and mode [--tables DIR]", DealsCommand.Run),
+            new DelegateCommand("bench", "frames per second of the table in the real window, and the tap-to-move search time", BenchCommand.Run),
             new DelegateCommand("sounds", "every sound and the music, as WAV files [--resources DIR]", SoundsCommand.Run),
         ];
 

@@ -9,20 +9,26 @@ namespace Spider.Game.View;
 public static class CardArt
 {
     public const string FaceSprite = "Face";
-    public const string RankSpritePrefix = "Num_";
-    public const string SuitSpritePrefix = "Suit_";
-    public const string CourtSpritePrefix = "JQK_";
-    public const string RedColourKey = "Red";
-    public const string BlackColourKey = "Black";
+    public const string RankSpritePrefix = "Nums_";
+    public const string SuitSpritePrefix = "Suits_";
+    public const string CourtSpritePrefix = "JQKs_";
+    public const string RedColourKey = "red";
+    public const string BlackColourKey = "black";
 
     public const string DefaultCardFace = "CardFace/Front_1";
-    public const string EmptyColumn = "Image/Table/column_empty";
+    public const string EmptyColumn = "Image/Table/empty_column";
     public const string FoundationPlace = "Image/Table/foundation";
     public const string StockPlace = "Image/Table/stock";
     public const string Highlight = "Image/Table/highlight";
 
-    /// <summary>Rank 1 (ace) to 13 (king).</summary>
-    public static string RankSprite(int rank) => RankSpritePrefix + rank.ToString(CultureInfo.InvariantCulture);
+    /// <summary>A soft shadow drawn 8 units beyond the card on every side.</summary>
+    public const string CardShadow = "Image/Table/card_shadow";
+
+    /// <summary>How far the shadow and the highlight pictures reach beyond the card.</summary>
+    public const float GlowMargin = 8f;
+
+    /// <summary>Rank 1 (ace) to 13 (king); the atlas counts them from 0.</summary>
+    public static string RankSprite(int rank) => RankSpritePrefix + (rank - 1).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Suit 0 to 3.</summary>
     public static string SuitSprite(int suit) => SuitSpritePrefix + suit.ToString(CultureInfo.InvariantCulture);

@@ -12,8 +12,9 @@ namespace Spider.Game.View;
 /// </summary>
 public sealed class CardFace
 {
-    private CardFace(Sprite? face, Sprite?[] nums, Sprite?[] suits, Sprite?[] jqks, Color red, Color black)
+    private CardFace(Sprite? face, Sprite?[] nums, Sprite?[] suits, Sprite?[] jqks, Color red, Color black, CardFaceLayout? layout = null)
     {
+        Layout = layout;
         Face = face;
         Nums = nums;
         Suits = suits;
@@ -41,6 +42,9 @@ public sealed class CardFace
 
     public Color Black { get; }
 
+    /// <summary>Where the theme puts rank, suit and picture; null keeps the card's own places.</summary>
+    public CardFaceLayout? Layout { get; }
+
     /// <summary>The face of the atlas at path; a missing atlas is reported once and the built-in face stands in.</summary>
     public static CardFace Load(World world, string path, CardFace plain)
     {
@@ -60,21 +64,22 @@ public sealed class CardFace
         var nums = Enumerable.Range(1, 13).Select(r => Pick(CardArt.RankSprite(r), plain.Nums[r - 1])).ToArray();
         var suits = Enumerable.Range(0, 4).Select(s => Pick(CardArt.SuitSprite(s), plain.Suits[s])).ToArray();
         var jqks = Enumerable.Range(0, 12).Select(i => Pick(CardArt.CourtSprite(i), plain.JQKs[i])).ToArray();
-        var (red, black) = ReadColours(world, path);
-        return new CardFace(Pick(CardArt.FaceSprite, plain.Face), nums, suits, jqks, red, black);
+        var (red, black, layout) = ReadIndex(world, path);
+        return new CardFace(Pick(CardArt.FaceSprite, plain.Face), nums, suits, jqks, red, black, layout);
     }
 
     internal static CardFace Make(Sprite? face, Sprite?[] nums, Sprite?[] suits, Sprite?[] jqks) =>
         new(face, nums, suits, jqks, DefaultRed, DefaultBlack);
 
-    // The atlas index may carry the two colours as "#RRGGBB" texts next to its sprites.
-    private static (Color Red, Color Black) ReadColours(World world, string path)
+    // The atlas index carries the two colours as "#RRGGBB" texts and the face's layout next to its sprites.
+    private static (Color Red, Color Black, CardFaceLayout? Layout) ReadIndex(World world, string path)
     {
         var red = DefaultRed;
         var black = DefaultBlack;
+        CardFaceLayout? layout = null;
         if (world.Resources.Find(path, ".json") is not { } file)
         {
-            return (red, black);
+            return (red, black, layout);
         }
 
         try
@@ -90,6 +95,8 @@ public sealed class CardFace
                 {
                     black = b;
                 }
+
+                layout = CardFaceLayout.Read(json);
             }
         }
         catch (IOException e)
@@ -97,6 +104,6 @@ public sealed class CardFace
             Log.Warning($"Card face {path}: the colours could not be read ({e.Message}); the default ones are used");
         }
 
-        return (red, black);
+        return (red, black, layout);
     }
 }

@@ -60,6 +60,25 @@ public sealed class CardImage : Behaviour
         {
             Face.Sprite = face.Face;
         }
+
+        if (face.Layout is { } layout && Face?.Transform is RectTransform cardRect)
+        {
+            Place(Rank, layout.Rank, cardRect);
+            Place(Suit, layout.Suit, cardRect);
+            Place(Main, card.Rank > 10 ? layout.Court : layout.Pip, cardRect);
+        }
+    }
+
+    private static void Place(Image? part, Rect where, RectTransform card)
+    {
+        if (part?.Transform is not RectTransform rt || where.IsEmpty)
+        {
+            return;
+        }
+
+        var (centre, size) = CardFaceLayout.Place(where, card.Rect.Size);
+        rt.AnchoredPosition = centre;
+        rt.SizeDelta = size;
     }
 
     public void PaintBack()

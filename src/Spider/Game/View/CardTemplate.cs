@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scene;
+using Spider.Game.Table;
 
 namespace Spider.Game.View;
 
@@ -21,9 +22,12 @@ public static class CardTemplate
         go.RectTransform!.SizeDelta = Size;
         var card = go.AddComponent<CardItem>();
 
-        // A thin dark edge, so that cards lying on each other stay apart whatever their pictures.
-        var edge = Stretch(go, "Edge", -1.5f);
-        edge.Color = new Color(0f, 0f, 0f, 0.55f);
+        // A soft shadow (or, without its picture, a thin dark edge) keeps cards lying on each other apart.
+        var art = GameManager.Inst?.Art;
+        var shadow = art?.Optional(CardArt.CardShadow);
+        var edge = Stretch(go, "Edge", shadow is null ? -1.5f : -CardArt.GlowMargin);
+        edge.Sprite = shadow;
+        edge.Color = shadow is null ? new Color(0f, 0f, 0f, 0.55f) : Color.White;
         edge.RaycastTarget = false;
         var back = Stretch(go, "Back", 0f);
         var face = Stretch(go, "Face", 0f);
@@ -37,9 +41,11 @@ public static class CardTemplate
             part.PreserveAspect = true;
         }
 
-        var highlight = Stretch(go, "Highlight", -6f);
+        var glow = art?.Optional(CardArt.Highlight);
+        var highlight = Stretch(go, "Highlight", glow is null ? -6f : -CardArt.GlowMargin);
         highlight.RaycastTarget = false;
-        highlight.Color = new Color(1f, 0.85f, 0.2f, 0f);
+        highlight.Sprite = glow;
+        highlight.Color = glow is null ? new Color(1f, 0.85f, 0.2f, 0f) : new Color(1f, 1f, 1f, 0f);
 
         var painter = go.AddComponent<CardImage>();
         painter.Rank = rank;
