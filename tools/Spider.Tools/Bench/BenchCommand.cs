@@ -64,7 +64,16 @@ public static class BenchCommand
     private static int Measure(string data, int width, int height, int idleFrames, int searches)
     {
         BenchProbe probe;
-        using (var host = new DesktopHost(new HostOptions { DataFolder = data, Width = width, Height = height }))
+        // Only errors reach the console: the figures are the output.
+        var quiet = new Engine.Diagnostics.Logger { EchoToConsole = false };
+        quiet.LineWritten += line =>
+        {
+            if (line.Level == Engine.Diagnostics.LogLevel.Error)
+            {
+                Console.Error.WriteLine(line.Text);
+            }
+        };
+        using (var host = new DesktopHost(new HostOptions { DataFolder = data, Width = width, Height = height }, quiet))
         {
             host.World.Application.TargetFrameRate = 0;
             GameScene.Load(host.World, deal: DefaultDeals.Standard);
