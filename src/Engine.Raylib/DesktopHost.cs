@@ -47,6 +47,7 @@ public sealed class DesktopHost : IHost
         World.Audio.Backend = Audio.RaylibAudioBackend.Open(World.Logger);
 
         World.Sprites.Backend = new RaylibTextureBackend();
+        World.Fonts.Backend = new RaylibFontBackend();
         World.Screen.Set(RL.GetScreenWidth(), RL.GetScreenHeight());
         scene = new SceneRenderer(World);
     }

@@ -1,3 +1,4 @@
+using Spider.Tools.Art;
 using Spider.Tools.Deals;
 using Spider.Tools.Sounds;
 
@@ -6,23 +7,33 @@ namespace Spider.Tools;
 /// <summary>The generators run by hand: each writes files that are committed with the game.</summary>
 public static class Program
 {
-    private static readonly Dictionary<string, (Func<string[], int> Run, string What)> Commands = new()
-    {
-        ["deals"] = (DealsCommand.Run, "the deal tables of every suit count and mode"),
-        ["sounds"] = (SoundsCommand.Run, "every sound and the music, as WAV files"),
-    };
-
     public static int Main(string[] args)
     {
-        if (args.Length == 0 || !Commands.TryGetValue(args[0], out var command))
+        // A new command is one class implementing IToolCommand and one entry here.
+        IToolCommand[] commands =
+        [
+            new ArtCommand(),
+            new DelegateCommand("deals", "the deal tables of every suit count and mode [--tables DIR]", DealsCommand.Run),
+            new DelegateCommand("sounds", "every sound and the music, as WAV files [--resources DIR]", SoundsCommand.Run),
+        ];
+
+        var command = args.Length == 0
+            ? null
+            : commands.FirstOrDefault(c => string.Equals(c.Name, args[0], StringComparison.OrdinalIgnoreCase));
+        if (command is null)
         {
-            Console.Error.WriteLine("usage: Spider.Tools <command> [options]");
-            foreach (var (name, (_, what)) in Commands)
+            if (args.Length > 0)
             {
-                Console.Error.WriteLine($"  {name,-8} {what}");
+                Console.Error.WriteLine($"Unknown command \"{args[0]}\".");
             }
 
-            return args.Length == 0 ? 2 : 1;
+            Console.Error.WriteLine("Usage: Spider.Tools COMMAND [args]");
+            foreach (var c in commands)
+            {
+                Console.Error.WriteLine($"  {c.Name,-8} {c.Summary}");
+            }
+
+            return 2;
         }
 
         return command.Run(args[1..]);

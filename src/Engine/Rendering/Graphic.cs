@@ -11,6 +11,7 @@ namespace Engine.Rendering;
 public abstract class Graphic : Behaviour
 {
     private Color color = Color.White;
+    private Color tint = Color.White;
     private bool raycastTarget = true;
 
     /// <summary>The tint, alpha included; multiplied with the sprite and the canvas groups above.</summary>
@@ -26,6 +27,26 @@ public abstract class Graphic : Behaviour
             }
         }
     }
+
+    /// <summary>
+    /// A second colour multiplied in, kept apart from <see cref="Color"/> so a widget's pressed or
+    /// disabled look does not overwrite the colour a layout or a window set.
+    /// </summary>
+    public Color Tint
+    {
+        get => tint;
+        set
+        {
+            if (tint != value)
+            {
+                tint = value;
+                SetDirty();
+            }
+        }
+    }
+
+    /// <summary>The colour drawn: <see cref="Color"/> times <see cref="Tint"/>.</summary>
+    public Color DrawColor => color * tint;
 
     /// <summary>Catches the pointer (and hides what lies below it from the pointer) when set.</summary>
     public bool RaycastTarget

@@ -92,7 +92,8 @@ public sealed class Image : Graphic
             return;
         }
 
-        var color = Color with { A = Color.A * context.Alpha };
+        var color = DrawColor;
+        color = color with { A = color.A * context.Alpha };
         if (color.A <= 0f)
         {
             return;

@@ -6,6 +6,9 @@ using Engine.Rendering;
 using Engine.Storage;
 using Engine.Timing;
 using Engine.Tweening;
+using Engine.UI.Fonts;
+using Engine.UI.Layouts;
+using Engine.Windows;
 
 namespace Engine.Scene;
 
@@ -24,6 +27,7 @@ public sealed class World : IDisposable
     private readonly List<Action> endOfFrame = new();
     private bool behavioursChanged;
     private Behaviour[] snapshot = [];
+    private WindowManager? windows;
 
     public World(ResourceStore resources, DataFolder data, IWallClock? wallClock = null, Logger? logger = null)
     {
@@ -39,6 +43,8 @@ public sealed class World : IDisposable
         Native = new NativeSdk(this);
         Sprites = new SpriteStore(this, new HeadlessTextureBackend());
         EventSystem = new EventSystem(this);
+        Fonts = new FontLibrary(this, new HeadlessFontBackend());
+        Layouts = new LayoutLoader(this);
         current = this;
     }
 
@@ -83,6 +89,15 @@ public sealed class World : IDisposable
 
     /// <summary>Textures, sprites and atlases by resource path.</summary>
     public SpriteStore Sprites { get; }
+
+    /// <summary>The fonts texts are drawn with (size-only metrics until the host sets a real backend).</summary>
+    public FontLibrary Fonts { get; }
+
+    /// <summary>Layout files by resource path, parsed once, instantiated on demand.</summary>
+    public LayoutLoader Layouts { get; }
+
+    /// <summary>The window framework; its canvas and layers are made on first use.</summary>
+    public WindowManager Windows => windows ??= new WindowManager(this);
 
     public IReadOnlyList<GameObject> Roots => roots;
 
@@ -214,6 +229,7 @@ public sealed class World : IDisposable
         }
 
         Audio.Dispose();
+        Fonts.UnloadAll();
         Sprites.UnloadAll();
 
         if (current == this)

@@ -76,19 +76,6 @@ public static class DealsCommand
         Console.WriteLine($"deals: written under {folder}");
     }
 
-    private static string? DefaultTables()
-    {
-        foreach (string start in new[] { Environment.CurrentDirectory, AppContext.BaseDirectory })
-        {
-            for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
-            {
-                if (File.Exists(Path.Combine(dir.FullName, "Spider.slnx")))
-                {
-                    return Path.Combine(dir.FullName, "src", "Spider", "Resources", "Tables");
-                }
-            }
-        }
-
-        return null;
-    }
+    private static string? DefaultTables() =>
+        RepositoryRoot.TryFind() is { } root ? Path.Combine(root, "src", "Spider", "Resources", "Tables") : null;
 }

@@ -78,19 +78,6 @@ public static class SoundsCommand
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "sounds: {0:N0} bytes in total, under {1}", total, resources));
     }
 
-    private static string? DefaultResources()
-    {
-        foreach (string start in new[] { Environment.CurrentDirectory, AppContext.BaseDirectory })
-        {
-            for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
-            {
-                if (File.Exists(Path.Combine(dir.FullName, "Spider.slnx")))
-                {
-                    return Path.Combine(dir.FullName, "src", "Spider", "Resources");
-                }
-            }
-        }
-
-        return null;
-    }
+    private static string? DefaultResources() =>
+        RepositoryRoot.TryFind() is { } root ? Path.Combine(root, "src", "Spider", "Resources") : null;
 }

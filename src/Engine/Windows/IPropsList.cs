@@ -1,0 +1,9 @@
+namespace Engine.Windows;
+
+/// <summary>A props list seen without its cell type.</summary>
+internal interface IPropsList
+{
+    int Count { get; }
+
+    ItemProps ItemAt(int index);
+}

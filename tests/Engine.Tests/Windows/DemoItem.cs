@@ -1,0 +1,10 @@
+namespace Engine.Tests.Windows;
+
+using Engine.Windows;
+
+public sealed class DemoItem : ItemProps
+{
+    public string txtLabel = string.Empty;
+    public Action? btnClick;
+    public bool actOn;
+}

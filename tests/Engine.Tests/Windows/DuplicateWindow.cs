@@ -1,0 +1,7 @@
+namespace Engine.Tests.Windows;
+
+using Engine.Windows;
+
+/// <summary>A window class that declares an identifier another one has.</summary>
+[Window(DemoWindowId.Demo, "Windows/DemoWindow")]
+public sealed class DuplicateWindow : Window<NoProps>;

@@ -1,0 +1,6 @@
+namespace Engine.Tests.Windows;
+
+using Engine.Windows;
+
+/// <summary>A component whose layout ("Windows/MissingComponent") does not exist.</summary>
+public sealed class MissingComponent : UIComponent<NoProps>;

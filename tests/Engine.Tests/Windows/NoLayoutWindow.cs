@@ -1,0 +1,16 @@
+namespace Engine.Tests.Windows;
+
+using Engine.Windows;
+
+/// <summary>A window whose layout file does not exist.</summary>
+[Window(DemoWindowId.NoLayout)]
+public sealed class NoLayoutWindow : Window<DemoProps, DemoMsg>
+{
+    public int Opens { get; private set; }
+
+    public override void Open(WindowMessage? message)
+    {
+        base.Open(message);
+        Opens++;
+    }
+}

@@ -1,0 +1,89 @@
+namespace Spider.Tools.Art;
+
+/// <summary>
+/// Shelf packer for a few dozen sprites: tallest first into rows, on the smallest power-of-two
+/// texture that holds them all. Sprites keep <c>padding</c> pixels between each other and the edges.
+/// </summary>
+public static class AtlasPacker
+{
+    private static readonly IReadOnlyList<(int Width, int Height)> Sizes =
+    [
+        (128, 128), (256, 128), (256, 256), (512, 256), (512, 512), (1024, 512), (1024, 1024),
+        (2048, 1024), (2048, 2048), (4096, 2048), (4096, 4096),
+    ];
+
+    public static AtlasLayout Pack(IReadOnlyList<(string Name, int Width, int Height)> sprites, int padding)
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var sprite in sprites)
+        {
+            if (!names.Add(sprite.Name))
+                throw new ArgumentException($"Sprite \"{sprite.Name}\" is given twice.", nameof(sprites));
+            if (sprite.Width <= 0 || sprite.Height <= 0)
+                throw new ArgumentException($"Sprite \"{sprite.Name}\" is empty.", nameof(sprites));
+        }
+
+        // Order only decides placement; ties fall back to the name so the result never depends on input order.
+        var order = sprites
+            .Select((s, i) => (Sprite: s, Index: i))
+            .OrderByDescending(e => e.Sprite.Height)
+            .ThenByDescending(e => e.Sprite.Width)
+            .ThenBy(e => e.Sprite.Name, StringComparer.Ordinal)
+            .ToList();
+
+        foreach (var (width, height) in Sizes)
+        {
+            var placed = TryShelves(order.Select(e => (e.Sprite.Width, e.Sprite.Height)).ToList(), width, height, padding);
+            if (placed is null)
+                continue;
+            var rects = new AtlasRect[sprites.Count];
+            for (var i = 0; i < order.Count; i++)
+                rects[order[i].Index] = placed[i];
+            var layout = new AtlasLayout(width, height,
+                sprites.Select((s, i) => new KeyValuePair<string, AtlasRect>(s.Name, rects[i])).ToList());
+            Validate(layout, padding);
+            return layout;
+        }
+        throw new InvalidOperationException($"{sprites.Count} sprites do not fit a {Sizes[^1].Width}x{Sizes[^1].Height} atlas.");
+    }
+
+    private static List<AtlasRect>? TryShelves(List<(int Width, int Height)> sizes, int atlasWidth, int atlasHeight, int padding)
+    {
+        var result = new List<AtlasRect>(sizes.Count);
+        int x = padding, y = padding, shelfHeight = 0;
+        foreach (var (w, h) in sizes)
+        {
+            if (w + 2 * padding > atlasWidth)
+                return null;
+            if (x + w + padding > atlasWidth)
+            {
+                y += shelfHeight + padding;
+                x = padding;
+                shelfHeight = 0;
+            }
+            if (y + h + padding > atlasHeight)
+                return null;
+            result.Add(new AtlasRect(x, y, w, h));
+            x += w + padding;
+            shelfHeight = Math.Max(shelfHeight, h);
+        }
+        return result;
+    }
+
+    /// <summary>Refuses a layout whose sprites leave the texture or come closer than the padding.</summary>
+    public static void Validate(AtlasLayout layout, int padding)
+    {
+        var rects = layout.Rects;
+        for (var i = 0; i < rects.Count; i++)
+        {
+            var a = rects[i].Value;
+            if (a.X < padding || a.Y < padding || a.Right + padding > layout.Width || a.Bottom + padding > layout.Height)
+                throw new InvalidOperationException($"Sprite \"{rects[i].Key}\" at {a} leaves the {layout.Width}x{layout.Height} atlas.");
+            for (var j = i + 1; j < rects.Count; j++)
+            {
+                if (a.OverlapsWithin(rects[j].Value, padding))
+                    throw new InvalidOperationException($"Sprites \"{rects[i].Key}\" and \"{rects[j].Key}\" overlap.");
+            }
+        }
+    }
+}
