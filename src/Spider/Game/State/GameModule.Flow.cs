@@ -19,11 +19,12 @@ public sealed partial class GameModule
     // The flow's own hold on the input blocker, from a start until the table has laid the deal out.
     private readonly object startBlock = new();
     private bool continued;
+    private bool continuedSavedBoard;
 
     /// <summary>The time bonus of the last win, already inside its score; 0 before any win.</summary>
     public int WinBonus { get; private set; }
 
-    /// <summary>(1 / seconds) x 10000 cut to an integer; 0 for a time that is not above 0.</summary>
+    /// <summary>(1 / seconds) x 10000 in single precision, cut to an integer; 0 for a time that is not above 0.</summary>
     public static int TimeBonus(float seconds)
     {
         if (!(seconds > 0f))
@@ -32,10 +33,10 @@ public sealed partial class GameModule
         }
 
         float bonus = 1f / seconds * 10000f;
-        if (!float.IsFinite(bonus) || bonus >= int.MaxValue)
+        // A clock that barely ran would overflow the cast; the score keeps its ceiling.
+        if (float.IsPositiveInfinity(bonus) || bonus >= int.MaxValue)
         {
-            // Only a clock that barely ran gets here; an overflowing cast would wipe the score.
-            return float.IsFinite(bonus) ? int.MaxValue : 0;
+            return int.MaxValue;
         }
 
         return (int)bonus;
@@ -101,6 +102,8 @@ public sealed partial class GameModule
         }
 
         continued = true;
+        // Asked now: by the time the deal is laid out, the table has saved a fresh deal's board too.
+        continuedSavedBoard = HasSavedGame();
         var client = Client.Inst;
         CountGame(client);
         BlockInput();
@@ -198,7 +201,7 @@ public sealed partial class GameModule
     private void OnContinueReady()
     {
         DealReady();
-        AnalyticsEvent.Level_Start.Send("level_model", LevelModel(), "start_type", HasSavedGame() ? "Continue" : "New", "card_set", CurrentNumberOfSuit, "u_level", CurrentDataIndex);
+        AnalyticsEvent.Level_Start.Send("level_model", LevelModel(), "start_type", continuedSavedBoard ? "Continue" : "New", "card_set", CurrentNumberOfSuit, "u_level", CurrentDataIndex);
     }
 
     private void OnRestartReady()
