@@ -13,7 +13,7 @@ namespace Spider.Game.State;
 /// Everything the player's game keeps between runs: the settings, the deal in progress with its
 /// saved board and step record, the deal's counters, the statistics and the win count.
 /// </summary>
-public sealed class GameModule : ModBase
+public sealed partial class GameModule : ModBase
 {
     public const string Name = "ModGame";
     public const int DefaultSuits = 1;

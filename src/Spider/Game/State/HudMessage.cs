@@ -10,4 +10,5 @@ public enum HudMessage
     ShowUI = 2,
     HideUI = 3,
     HideTop = 5,
+    ReleaseUI = 6,
 }

@@ -1,29 +1,29 @@
 using Engine.Diagnostics;
 using Engine.Scene;
 using Spider.Core;
-using Spider.Foundation.Util;
 using Spider.Game.Deal;
 using Spider.Game.State;
+using Spider.UI.Windows;
 
 namespace Spider.Game.Table;
 
 /// <summary>
-/// Starts the table once the client is ready: the saved game, or a given deal. Until the game
-/// flow and the win window come, a won deal is closed here and the next one dealt.
+/// Hands the table to the game flow once the client is ready: the saved game is continued (or a
+/// given deal played), a won table goes to the flow's win, and the game clock stands while a
+/// modal window's dimmer is up.
 /// </summary>
 public sealed class TableFlow : Behaviour
 {
-    public const float NextDealDelay = 3f;
-
     private bool started;
+    private Engine.Windows.Dimmer? dimmer;
 
     /// <summary>A deal string to start instead of the saved game (the command line's --deal).</summary>
     public string? StartDeal { get; set; }
 
-    /// <summary>Seconds after a win before the next deal; negative: none (tests).</summary>
-    public float NextDealAfterWin { get; set; } = NextDealDelay;
-
     public GameManager? Table { get; set; }
+
+    /// <summary>Not read any more: after a win the win window's button deals the next game. Left for the test harness that sets it.</summary>
+    public float NextDealAfterWin { get; set; } = -1f;
 
     /// <summary>Runs on the game-state module just before the table starts (tests set their settings here).</summary>
     public Action<GameModule>? BeforeStart { get; set; }
@@ -37,14 +37,16 @@ public sealed class TableFlow : Behaviour
 
         started = true;
         Table.Won += OnWon;
+        dimmer = GameWindows.Of(World).Dimmer;
+        dimmer.Shown += OnDimmerShown;
+        dimmer.Hidden += OnDimmerHidden;
         if (StartDeal is { } deal)
         {
             UseDeal(client.Game, deal);
         }
 
         BeforeStart?.Invoke(client.Game);
-
-        Table.StartGame(null, false);
+        client.Game.ContinueGame();
     }
 
     protected override void OnDestroy()
@@ -52,6 +54,12 @@ public sealed class TableFlow : Behaviour
         if (Table is not null)
         {
             Table.Won -= OnWon;
+        }
+
+        if (dimmer is not null)
+        {
+            dimmer.Shown -= OnDimmerShown;
+            dimmer.Hidden -= OnDimmerHidden;
         }
     }
 
@@ -71,17 +79,9 @@ public sealed class TableFlow : Behaviour
         Log.Info($"[Table] Playing the given {(easy ? "Easy" : "Standard")} deal");
     }
 
-    private void OnWon()
-    {
-        if (Client.Inst?.Game is { } game)
-        {
-            game.WinCount++;
-            game.ResetGame(true);
-        }
+    private static void OnWon() => Client.Inst?.Game.OnGameWin();
 
-        if (NextDealAfterWin >= 0f && Table is { } table)
-        {
-            IntervalTimer.RunAfter(this, NextDealAfterWin, () => table.NewGame(null));
-        }
-    }
+    private void OnDimmerShown() => Table?.PauseGame(true);
+
+    private void OnDimmerHidden() => Table?.PauseGame(false);
 }

@@ -6,4 +6,9 @@ namespace Spider.Services.Tasks;
 public sealed class TaskModule : ModBase
 {
     public override string GetName() => "ModTask";
+
+    /// <summary>No tasks yet: nothing starts listening.</summary>
+    public void Activate()
+    {
+    }
 }

@@ -6,4 +6,9 @@ namespace Spider.Services.Themes;
 public sealed class ThemeModule : ModBase
 {
     public override string GetName() => "ModTheme";
+
+    /// <summary>No themes yet: a new game changes nothing.</summary>
+    public void OnNewGame()
+    {
+    }
 }

@@ -1,0 +1,199 @@
+using Engine.Scene;
+using Engine.Windows;
+using Spider.Core;
+using Spider.Game.State;
+
+namespace Spider.UI.Windows;
+
+/// <summary>
+/// The chooser that starts a game: a new standard or Easy deal with the suit count picked here,
+/// a replay of the current deal, the daily challenge, the statistics, and the table's one- or
+/// two-line layout. Dismissable unless its message says the player must choose.
+/// </summary>
+[Window(WindowEnum.GameStart)]
+public sealed class Window_GameStart : Window<Props_Window_GameStart, Msg_Window_GameStart>
+{
+    public const float DimmerOpacity = 0.75f;
+
+    private RectTransform? trmContent = null;
+    private GameObject? actSuit1 = null;
+    private GameObject? actSuit2 = null;
+    private GameObject? actSuit3 = null;
+    private GameObject? actSuit4 = null;
+    private Action? onNext;
+
+    /// <summary>The suit count the game buttons deal with; picked in this opening, the setting's until then.</summary>
+    public int ChosenSuits { get; private set; } = GameModule.DefaultSuits;
+
+    private static GameModule? Game => Client.Inst?.Game;
+
+    protected override void Init() => LayoutTexts.Localize(GameObject);
+
+    public override void Open(WindowMessage? message)
+    {
+        // The HUD slides away while the chooser is up; a game choice's deal brings it back.
+        Game?.SendHud(HudMessage.HideUI);
+        if (!IsOpen && trmContent is not null)
+        {
+            WindowAnim.SlideInFromBottom(trmContent);
+        }
+
+        base.Open(message);
+        Windows.Dimmer.Show(Transform, DimmerOpacity, BtnClose);
+        onNext = null;
+        Props.actDailyRedPoint = Client.Inst?.DailyChallenge.IsTodayCompleted() != true;
+        bool twoLines = Game?.IsTwoLines ?? true;
+        Props.actLayoutTog1 = !twoLines;
+        Props.actLayoutTog2 = twoLines;
+        Commit();
+        ShowSuits(Game?.NumberOfSuit ?? GameModule.DefaultSuits);
+    }
+
+    public override void Close()
+    {
+        // A clear dimmer keeps the table out of reach while the panel slides away.
+        Windows.Dimmer.Show(Transform, 0f, BtnClose);
+        if (trmContent is null)
+        {
+            base.Close();
+            AfterSlide();
+            return;
+        }
+
+        CloseAfter(WindowAnim.SlideOutToBottom(trmContent), AfterSlide);
+    }
+
+    private void AfterSlide()
+    {
+        // Nobody took the dimmer over (a dismissal, or a window that does not exist yet): left
+        // up, it would stop the game clock and catch every tap on the table.
+        if (Windows.Dimmer.Owner == Transform)
+        {
+            Windows.Dimmer.Hide();
+        }
+
+        var next = onNext;
+        onNext = null;
+        next?.Invoke();
+    }
+
+    private void BtnNewGame() => ChooseGame(GameMode.Standard);
+
+    private void BtnEasyGame() => ChooseGame(GameMode.Easy);
+
+    private void BtnReplay()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        onNext = () =>
+        {
+            Windows.Dimmer.Hide();
+            Game?.RestartGame();
+        };
+        Close();
+    }
+
+    private void BtnDaily()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        Close();
+        ShowNext(WindowEnum.DailyChallenge);
+    }
+
+    private void BtnStatistics()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        Close();
+        ShowNext(WindowEnum.Statistics);
+    }
+
+    private void BtnLayoutTog1() => ChooseLayout(twoLines: false);
+
+    private void BtnLayoutTog2() => ChooseLayout(twoLines: true);
+
+    private void BtnSuit1() => ShowSuits(1);
+
+    private void BtnSuit2() => ShowSuits(2);
+
+    private void BtnSuit3() => ShowSuits(3);
+
+    private void BtnSuit4() => ShowSuits(4);
+
+    private void BtnClose()
+    {
+        if (!IsOpen || Msg is { CanClose: false })
+        {
+            return;
+        }
+
+        Windows.Dimmer.Hide();
+        Game?.SendHud(HudMessage.ReleaseUI);
+        Close();
+    }
+
+    private void ChooseGame(GameMode mode)
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        int suits = ChosenSuits;
+        onNext = () =>
+        {
+            Windows.Dimmer.Hide();
+            if (Client.Inst is not { } client)
+            {
+                return;
+            }
+
+            client.DailyChallenge.ExitChallenge();
+            client.Game.NumberOfSuit = suits;
+            client.Game.Mode = mode;
+            client.Event.Dispatch(GameEvent.EasyModeRefresh);
+            client.Game.StartNewGame(false, null, -1, false);
+        };
+        Close();
+    }
+
+    private void ChooseLayout(bool twoLines)
+    {
+        Props.actLayoutTog1 = !twoLines;
+        Props.actLayoutTog2 = twoLines;
+        Commit();
+        if (Client.Inst is { } client)
+        {
+            client.Game.IsTwoLines = twoLines;
+            client.Event.Dispatch(GameEvent.TwoLinesRefresh);
+        }
+    }
+
+    private void ShowSuits(int suits)
+    {
+        ChosenSuits = suits is >= 1 and <= 4 ? suits : GameModule.DefaultSuits;
+        actSuit1?.SetActive(ChosenSuits == 1);
+        actSuit2?.SetActive(ChosenSuits == 2);
+        actSuit3?.SetActive(ChosenSuits == 3);
+        actSuit4?.SetActive(ChosenSuits == 4);
+    }
+
+    // The next window parks the HUD and takes the dimmer; without one the HUD comes back.
+    private void ShowNext(WindowEnum id)
+    {
+        if (!GameWindows.TryShow(World, id))
+        {
+            Game?.SendHud(HudMessage.ReleaseUI);
+        }
+    }
+}
