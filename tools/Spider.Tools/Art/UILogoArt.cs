@@ -20,10 +20,6 @@ public static class UILogoArt
     private static PixelImage Logo() => SpriteCanvas.Render(552, 442, c =>
     {
         c.Scale(0.92f);
-        using (var glow = Shapes.Radial(new SKPoint(300, 300), 260,
-                   [SKColor.Parse("#FFF3B0").WithAlpha(150), SKColor.Parse("#FFD45A").WithAlpha(60), SKColor.Parse("#FFB020").WithAlpha(0)], [0f, 0.45f, 1f]))
-            c.DrawCircle(300, 300, 260, glow);
-
         // Three cards fanned from a point under the middle: K of hearts, A of spades, Q of diamonds.
         Card(c, -22, "K", SuitShapes.Hearts);
         Card(c, 22, "Q", SuitShapes.Diamonds);
