@@ -10,7 +10,6 @@ public sealed class Component_CommonTip : UIComponent<Props_Component_CommonTip,
 {
     public const float FadeSeconds = 3f;
 
-    private CanvasGroup canvasGroup = null!;
 
     /// <summary>Shows a toast with the text (callers localise it); null when its layout is missing.</summary>
     public static Component_CommonTip? Show(string text)
@@ -27,13 +26,16 @@ public sealed class Component_CommonTip : UIComponent<Props_Component_CommonTip,
         return tip;
     }
 
+    // A property, not a field: fields of scene types are filled from layout nodes of their name.
+    private CanvasGroup Fader => GetComponent<CanvasGroup>() ?? AddComponent<CanvasGroup>();
+
     public override void Open(WindowMessage? message)
     {
         base.Open(message);
         Transform.SetAsLastSibling();
         Props.txtInfo = Msg?.info ?? "";
         Commit();
-        canvasGroup ??= GetComponent<CanvasGroup>() ?? AddComponent<CanvasGroup>();
+        var canvasGroup = Fader;
         this.KillTweens();
         canvasGroup.Alpha = 1f;
         World.Tweens.To(() => canvasGroup.Alpha, a => canvasGroup.Alpha = a, 0f, FadeSeconds)

@@ -10,7 +10,6 @@ public sealed class Component_FadeBG : UIComponent<NoProps, Msg_Component_FadeBG
 {
     private static Component_FadeBG? mFadeBG;
 
-    private CanvasGroup canvasGroup = null!;
     private Sequence? tweenSeq;
 
     public float duration = 2f;
@@ -34,10 +33,13 @@ public sealed class Component_FadeBG : UIComponent<NoProps, Msg_Component_FadeBG
         fade.Open(new Msg_Component_FadeBG(onDone));
     }
 
+    // A property, not a field: fields of scene types are filled from layout nodes of their name.
+    private CanvasGroup Fader => GetComponent<CanvasGroup>() ?? AddComponent<CanvasGroup>();
+
     public override void Open(WindowMessage? message)
     {
         base.Open(message);
-        canvasGroup ??= GetComponent<CanvasGroup>() ?? AddComponent<CanvasGroup>();
+        var canvasGroup = Fader;
         canvasGroup.Alpha = 0f;
         tweenSeq?.Kill();
         var done = Msg?.OnDone;
@@ -48,5 +50,5 @@ public sealed class Component_FadeBG : UIComponent<NoProps, Msg_Component_FadeBG
         tweenSeq.AppendCallback(Close);
     }
 
-    private Tween Fade(float to, float seconds) => World.Tweens.To(() => canvasGroup.Alpha, a => canvasGroup.Alpha = a, to, seconds);
+    private Tween Fade(float to, float seconds) => World.Tweens.To(() => Fader.Alpha, a => Fader.Alpha = a, to, seconds);
 }

@@ -12,7 +12,6 @@ public sealed class Component_InfoTip : UIComponent<Props_Component_InfoTip, Msg
     private RectTransform trmInfo = null!;
     private RectTransform trmOriginPos = null!;
     private RectTransform trmTargetPos = null!;
-    private CanvasGroup canvasGroup = null!;
     private Sequence? tweenSeq;
 
     public float duration = 2f;
@@ -31,13 +30,16 @@ public sealed class Component_InfoTip : UIComponent<Props_Component_InfoTip, Msg
         return tip;
     }
 
+    // A property, not a field: fields of scene types are filled from layout nodes of their name.
+    private CanvasGroup Fader => GetComponent<CanvasGroup>() ?? AddComponent<CanvasGroup>();
+
     public override void Open(WindowMessage? message)
     {
         base.Open(message);
         Transform.SetAsLastSibling();
         Props.txtInfo = Msg?.info ?? "";
         Commit();
-        canvasGroup ??= GetComponent<CanvasGroup>() ?? AddComponent<CanvasGroup>();
+        var canvasGroup = Fader;
         canvasGroup.Alpha = 0f;
         tweenSeq?.Kill();
         trmInfo.AnchoredPosition = trmOriginPos.AnchoredPosition;
