@@ -23,9 +23,10 @@ public sealed class Window_Start : Window<Props_Window_Start, Msg_Window_Start>
     public const int MinCloseSeconds = 1;
     public const string SplashEvent = "Ad.Splash";
 
-    private Text txtLoading = null!;
-    private Text txtLoadingTitle = null!;
-    private Text txtTitle = null!;
+    // Null when the layout is missing: the start-up must go on without its pictures.
+    private Text? txtLoading = null;
+    private Text? txtLoadingTitle = null;
+    private Text? txtTitle = null;
     private Tween? twProgress;
     private Tween? twClose;
     private Tween? twDots;
@@ -47,12 +48,24 @@ public sealed class Window_Start : Window<Props_Window_Start, Msg_Window_Start>
     {
         base.Open(message);
         startTime = GameUtil.NowUnixSeconds();
-        txtTitle.Value = GameUtil.Localize("Spider Solitaire");
-        txtLoadingTitle.Value = GameUtil.Localize("Loading");
-        txtLoading.Value = string.Empty;
+        if (txtTitle is not null)
+        {
+            txtTitle.Value = GameUtil.Localize("Spider Solitaire");
+        }
+
+        if (txtLoadingTitle is not null)
+        {
+            txtLoadingTitle.Value = GameUtil.Localize("Loading");
+        }
+
         twDots?.Kill();
-        twDots = World.Tweens.To(() => 0f, ShowDots, 3f, 2f)
-            .SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart).SetUnscaledTime().SetTarget(txtLoading);
+        twDots = null;
+        if (txtLoading is { } dots)
+        {
+            dots.Value = string.Empty;
+            twDots = World.Tweens.To(() => 0f, v => dots.Value = new string('.', Math.Clamp((int)MathF.Ceiling(v), 0, 3)), 3f, 2f)
+                .SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart).SetUnscaledTime().SetTarget(dots);
+        }
 
         Props.fillProgress = 0f;
         var config = Client.Inst?.Config;
@@ -134,8 +147,6 @@ public sealed class Window_Start : Window<Props_Window_Start, Msg_Window_Start>
                 Commit();
             }, to, seconds)
             .SetEase(Ease.Linear).SetUnscaledTime().SetTarget(this);
-
-    private void ShowDots(float v) => txtLoading.Value = new string('.', Math.Clamp((int)MathF.Ceiling(v), 0, 3));
 
     private void OnSplashAdRefresh(GameEvent e, object[] args) => OnSplashEnd();
 
