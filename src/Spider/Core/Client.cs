@@ -324,10 +324,21 @@ public sealed class Client : Behaviour
         yield return null;
         World.Application.MultiTouch = false;
         yield return null;
-        // Windows come with the UI; until then each identifier is a preload that loads nothing.
-        foreach (var _ in Enum.GetValues<WindowEnum>())
+        var windows = World.Windows;
+        windows.Register(typeof(Client).Assembly);
+        var known = windows.Registered.Select(r => r.Id).ToHashSet();
+        foreach (var id in Enum.GetValues<WindowEnum>())
         {
-            Step(onProgress);
+            if (known.Contains((int)id))
+            {
+                yield return windows.Preload([(int)id], _ => Step(onProgress));
+            }
+            else
+            {
+                // A window not written yet has nothing to load; it still counts as its step.
+                Log($"Window preload: {id} has no window class yet");
+                Step(onProgress);
+            }
         }
 
         ResLoaded = true;

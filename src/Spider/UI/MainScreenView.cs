@@ -1,15 +1,30 @@
 using Engine.Scene;
+using Engine.Windows;
 using Spider.Core;
+using Spider.UI.Components;
+using Spider.UI.Windows;
 
 namespace Spider.UI;
 
 /// <summary>
-/// The main screen: pre-loads the client, then starts it. Until the start-up window exists the
-/// progress goes to the host's loading bar.
+/// The main screen: pre-loads the client, opens the start-up window (which starts the client) and,
+/// when that has finished, hands over to the HUD and the table.
 /// </summary>
 public sealed class MainScreenView : Behaviour
 {
-    protected override void Start()
+    /// <summary>The windows of this screen, closed when it is left.</summary>
+    public IReadOnlyList<WindowEnum> Windows { get; } = [WindowEnum.Start, WindowEnum.Main];
+
+    public ScreenViewEnum ViewName => ScreenViewEnum.Main;
+
+    /// <summary>True once the screen has begun.</summary>
+    public bool IsLoad { get; private set; }
+
+    /// <summary>Runs once the start-up window is done (tests count it).</summary>
+    public int HandOvers { get; private set; }
+
+    /// <summary>The screen becomes active.</summary>
+    public void BeginInit()
     {
         var client = Client.Inst;
         if (client is null)
@@ -18,9 +33,50 @@ public sealed class MainScreenView : Behaviour
             return;
         }
 
+        if (IsLoad)
+        {
+            EnterMain(first: false);
+            return;
+        }
+
+        IsLoad = true;
         client.PreLoad();
-        var app = World.Application;
-        app.LoadingProgress = 0f;
-        client.InitStart(() => app.LoadingProgress = 1f, p => app.LoadingProgress = p);
+        var windows = World.Windows;
+        windows.Register(typeof(Client).Assembly);
+        // Whoever shows or hides the dimmer, the game clock follows it.
+        DimmerClock.Of(windows);
+        Window_Loading.Create(World);
+        if (windows.Show(WindowEnum.Start, new Msg_Window_Start(HandOver), WindowLayer.Top) is null)
+        {
+            Client.LogError("[MainScreen] The start-up window could not be shown; the client starts without it");
+            client.InitStart(HandOver, null);
+        }
+    }
+
+    /// <summary>The screen is left.</summary>
+    public void BeginExit() => World.Windows.Close(Windows.Select(w => (int)w));
+
+    protected override void Start() => BeginInit();
+
+    private void HandOver()
+    {
+        HandOvers++;
+        AnalyticsEvent.Game_Open.Send();
+        Window_Loading.Instance?.InitBackdrop();
+        Client.Inst?.KAV?.InitLeaderboard();
+        EnterMain(first: true);
+    }
+
+    // The player module's EnterMain shows the HUD (its first opening starts the table); until it does, this screen shows it.
+    private void EnterMain(bool first)
+    {
+        var windows = World.Windows;
+        if (!windows.Registered.Any(r => r.Id == (int)WindowEnum.Main))
+        {
+            Client.Log("[MainScreen] EnterMain: no HUD window yet; the start-up ends here");
+            return;
+        }
+
+        windows.Show(WindowEnum.Main);
     }
 }

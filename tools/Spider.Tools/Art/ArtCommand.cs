@@ -67,6 +67,8 @@ public sealed class ArtCommand : IToolCommand
             files.Write($"Image/ThemeIcon/front_{theme.Number}.png", ThemeIconArt.Front(cards));
         }
 
+        UIAtlas.Write(files);
+
         if (preview is not null)
             WritePreviews(files, fronts, preview);
 

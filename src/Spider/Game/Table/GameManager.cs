@@ -13,7 +13,7 @@ namespace Spider.Game.Table;
 /// commands, deals the stock, completes runs, undoes, and carries out the view side of every
 /// command. It is also the board model the commands change, forwarding to the deal's logic.
 /// </summary>
-public sealed partial class GameManager : Behaviour
+public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGamePause
 {
     public const int ScoreTimeDecrease = -2;
     public const float ScoreTime = 10f;

@@ -15,7 +15,6 @@ namespace Spider.Game.Table;
 public sealed class TableFlow : Behaviour
 {
     private bool started;
-    private Engine.Windows.Dimmer? dimmer;
 
     /// <summary>A deal string to start instead of the saved game (the command line's --deal).</summary>
     public string? StartDeal { get; set; }
@@ -37,9 +36,6 @@ public sealed class TableFlow : Behaviour
 
         started = true;
         Table.Won += OnWon;
-        dimmer = GameWindows.Of(World).Dimmer;
-        dimmer.Shown += OnDimmerShown;
-        dimmer.Hidden += OnDimmerHidden;
         if (StartDeal is { } deal)
         {
             UseDeal(client.Game, deal);
@@ -54,12 +50,6 @@ public sealed class TableFlow : Behaviour
         if (Table is not null)
         {
             Table.Won -= OnWon;
-        }
-
-        if (dimmer is not null)
-        {
-            dimmer.Shown -= OnDimmerShown;
-            dimmer.Hidden -= OnDimmerHidden;
         }
     }
 
@@ -80,8 +70,4 @@ public sealed class TableFlow : Behaviour
     }
 
     private static void OnWon() => Client.Inst?.Game.OnGameWin();
-
-    private void OnDimmerShown() => Table?.PauseGame(true);
-
-    private void OnDimmerHidden() => Table?.PauseGame(false);
 }

@@ -1,0 +1,6 @@
+namespace Spider.UI.Components;
+
+public sealed class Props_Component_InfoTip
+{
+    public string txtInfo = "";
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.Tweening;
+using Spider.Core;
+using Spider.Services.Bag;
+
+namespace Spider.UI.Windows;
+
+/// <summary>
+/// The cover behind the start-up window: the selected backdrop over the whole screen on a canvas
+/// of its own, between the table and the windows. It cross-fades when the backdrop theme changes.
+/// One per world.
+/// </summary>
+public sealed class Window_Loading : Behaviour
+{
+    public const int CanvasSortOrder = 50;
+    public const float FadeSeconds = 2f;
+    public const string DefaultBackdrop = "Image/Backdrop/bg_1";
+
+    private static Window_Loading? inst;
+
+    private Canvas canvas = null!;
+    private Image imgBackdrop = null!;
+    private Image imgShow = null!;
+    private bool isInitBackdrop;
+
+    public static Window_Loading? Instance => inst is { IsDestroyed: false } l && l.World == World.Current ? l : null;
+
+    public Image Backdrop => imgBackdrop;
+
+    /// <summary>The cover of the current world, made on first use.</summary>
+    public static Window_Loading Create(World world)
+    {
+        if (Instance is { } known && known.World == world)
+        {
+            return known;
+        }
+
+        var c = Canvas.Create("Window_Loading", world);
+        c.SortOrder = CanvasSortOrder;
+        return c.GameObject.AddComponent<Window_Loading>();
+    }
+
+    /// <summary>Follows the backdrop theme from now on and shows the selected one at once.</summary>
+    public void InitBackdrop()
+    {
+        if (!isInitBackdrop && Client.Inst?.Event is { } bus)
+        {
+            bus.AddListener(GameEvent.BackdropRefresh, UpdateBackdrop);
+            isInitBackdrop = true;
+        }
+
+        UpdateBackdrop(GameEvent.BackdropRefresh, [true]);
+    }
+
+    /// <summary>With the first argument true the backdrop changes at once, otherwise it fades in over 2 s.</summary>
+    public void UpdateBackdrop(GameEvent e, object[] args)
+    {
+        var sprite = SelectedBackdrop();
+        if (args.Length > 0 && args[0] is true)
+        {
+            imgShow.GameObject.SetActive(false);
+            imgShow.Sprite = sprite;
+            imgBackdrop.Sprite = sprite;
+            imgBackdrop.Color = Color.White;
+            return;
+        }
+
+        if (imgShow.GameObject.ActiveSelf && imgShow.Sprite == sprite)
+        {
+            return;
+        }
+
+        imgShow.KillTweens();
+        imgShow.Sprite = sprite;
+        imgShow.GameObject.SetActive(true);
+        imgShow.Color = new Color(1f, 1f, 1f, 0f);
+        World.Tweens.To(() => imgShow.Color.A, a => imgShow.Color = new Color(1f, 1f, 1f, a), 1f, FadeSeconds)
+            .SetTarget(imgShow).SetUnscaledTime()
+            .OnComplete(() =>
+            {
+                imgShow.GameObject.SetActive(false);
+                imgBackdrop.Sprite = imgShow.Sprite;
+            });
+    }
+
+    protected override void Awake()
+    {
+        inst = this;
+        canvas = GetComponent<Canvas>()!;
+        imgBackdrop = MakeImage("imgBackdrop");
+        imgBackdrop.Sprite = World.Sprites.LoadSprite(DefaultBackdrop);
+        if (imgBackdrop.Sprite is null)
+        {
+            imgBackdrop.Color = new Color(0.07f, 0.36f, 0.22f);
+        }
+
+        imgShow = MakeImage("imgShow");
+        imgShow.GameObject.SetActive(false);
+        Cover();
+    }
+
+    protected override void LateUpdate() => Cover();
+
+    protected override void OnDestroy()
+    {
+        if (Client.IsInited && isInitBackdrop)
+        {
+            Client.Inst?.Event?.RemoveListener(GameEvent.BackdropRefresh, UpdateBackdrop);
+            isInitBackdrop = false;
+        }
+
+        if (inst == this)
+        {
+            inst = null;
+        }
+    }
+
+    // The theme module keeps the choice; until it does, the first backdrop of the item table is the selected one.
+    private static Sprite? SelectedBackdrop()
+    {
+        var row = Client.Inst?.Item?.GetItemDataOfType((int)ItemCategory.ThemeBackDrop).FirstOrDefault();
+        return (row is null ? null : new ItemInfo(row, 1).GetIcon()) ?? World.Require().Sprites.LoadSprite(DefaultBackdrop);
+    }
+
+    private Image MakeImage(string name)
+    {
+        var go = GameObject.CreateUI(name, Transform);
+        var image = go.AddComponent<Image>();
+        image.RaycastTarget = false;
+        image.Color = Color.White;
+        return image;
+    }
+
+    // The square picture covers the canvas in either orientation, cropped rather than stretched.
+    private void Cover()
+    {
+        var side = MathF.Max(canvas.Size.X, canvas.Size.Y);
+        foreach (var image in new[] { imgBackdrop, imgShow })
+        {
+            var rt = image.RectTransform!;
+            rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 0.5f);
+            rt.AnchoredPosition = Vector2.Zero;
+            rt.SizeDelta = new Vector2(side, side);
+        }
+    }
+}

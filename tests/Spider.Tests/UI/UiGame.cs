@@ -1,0 +1,27 @@
+using Engine.Windows;
+using Spider.UI.Windows;
+
+namespace Spider.Tests.UI;
+
+/// <summary>The whole client booted past its start-up window, with a stand-in table and the test panel registered.</summary>
+public static class UiGame
+{
+    public static (TestGame Game, FakeTable Table) Boot()
+    {
+        var game = TestGame.Boot();
+        var windows = game.Host.World.Windows;
+        if (!game.RunUntil(() => !windows.IsOpen(WindowEnum.Start), 2_000))
+        {
+            throw new InvalidOperationException("The start-up window did not hand over");
+        }
+
+        windows.Register(typeof(TestPanelWindow));
+        return (game, FakeTable.Add(game.Host.World));
+    }
+
+    public static TestPanelWindow ShowPanel(this TestGame game) => (TestPanelWindow)game.Host.World.Windows.Show(TestPanelWindow.WindowId)!;
+
+    public static WindowManager Windows(this TestGame game) => game.Host.World.Windows;
+
+    public static float Clock(this TestGame game) => game.Client.Game.Timer;
+}
