@@ -130,6 +130,7 @@ public sealed partial class GameManager
         }
 
         Helping = false;
+        pendingMagic = null;
         AutoCompleting = false;
         MagicWand?.SetActive(false);
         World.Windows.Blocker.Unblock(this);

@@ -19,6 +19,8 @@ public sealed partial class GameManager
     private const float WandSwing = 0.5f;
     private const float WandAngle = -25f;
 
+    private (CardItem Magic, CardItem End)? pendingMagic;
+
     /// <summary>Some column holds a face-down card, so a shuffle would do something.</summary>
     public bool CanShuffleGame() => TableuStacks.Any(column => LowestHiddenCard(column) is not null);
 
@@ -57,6 +59,7 @@ public sealed partial class GameManager
             return false;
         }
 
+        pendingMagic = (magic, end);
         StartHelp(MagicRoutine(magic, end));
         return true;
     }
@@ -161,8 +164,20 @@ public sealed partial class GameManager
         MagicMoveStep(magic, end);
     }
 
+    /// <summary>Leaving during the wand's swing: the prop is spent, so its card comes up now.</summary>
+    private void LandMagicNow()
+    {
+        if (pendingMagic is { } pending)
+        {
+            helpRoutine?.Stop();
+            helpRoutine = null;
+            MagicMoveStep(pending.Magic, pending.End);
+        }
+    }
+
     private void MagicMoveStep(CardItem magic, CardItem end)
     {
+        pendingMagic = null;
         if (!magic.IsDestroyed && !end.IsDestroyed)
         {
             BringUp(magic, end);

@@ -32,6 +32,18 @@ public sealed class PropTests
     }
 
     [Fact]
+    public void Leaving_during_the_wands_swing_saves_the_board_with_the_card_brought_up()
+    {
+        using var game = HintBoards.Boot(["(9h) (4s) 8s", "(Ts) 9s 8h 7h 6h", "(Th) 9h 8s 7s 6s", "(Kh) (5h) (2s) Ks"]);
+        Assert.True(game.Table.MagicGame());
+        game.Frames(20);
+
+        using var again = game.Restart();
+        Assert.Equal("c1: (Ts) 9s 8h 7h 6h 5h", again.DescribeColumn(1));
+        Assert.Equal("c3: (Kh) (2s) Ks", again.DescribeColumn(3));
+    }
+
+    [Fact]
     public void The_shuffle_puts_the_lowest_hidden_card_of_every_column_face_up_on_its_top()
     {
         using var game = HintBoards.Boot(["(Ah) (2h) (3h) 7s 6s", "Kh Qh", "(Qs) Ks"]);
