@@ -14,12 +14,14 @@ public sealed partial class GameManager
     /// <summary>
     /// The auto-complete button. Only a board that can be finished is played (stock used up, every
     /// column card face up and movable): a half-finished one would leave partly filled run places
-    /// that no completed run could go to any more.
+    /// that no completed run could go to any more. The HUD hides the button on the press, so a
+    /// refused press arms the offer again, for when the board can be finished.
     /// </summary>
     public void AutoCompleteGame()
     {
         if (Busy || GameOver || Logic?.GetEmptyColumnState() != true)
         {
+            AutoCompleteOfferArmed = !GameOver;
             return;
         }
 

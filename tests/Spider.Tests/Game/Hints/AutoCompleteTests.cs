@@ -38,7 +38,7 @@ public sealed class AutoCompleteTests
     }
 
     [Fact]
-    public void An_undo_that_makes_the_board_unsolvable_again_withdraws_the_offer()
+    public void The_offer_follows_the_board_an_undo_withdraws_it_and_a_refused_press_brings_it_back()
     {
         // Moving 4h..Ah off the hidden 5h onto the empty column turns up the last hidden card.
         using var game = HintBoards.Boot(["Ks Qs Js Ts 9s 8s 7s", "6s 5s 4s 3s 2s As", "Kh Qh Jh Th 9h 8h 7h 6h", "(5h) 4h 3h 2h Ah"], runs: 6);
@@ -58,5 +58,13 @@ public sealed class AutoCompleteTests
         Assert.Equal("c3: (5h) 4h 3h 2h Ah", game.DescribeColumn(3));
         game.Drag(3, 3, 4);
         Assert.Equal([true, false, true], sent);
+
+        // Pressed while a refused card flies back: the HUD has hidden the button, so it is offered again.
+        game.Drag(0, 0, 1, wait: false);
+        game.Table.AutoCompleteGame();
+        game.RunUntilIdle();
+        Assert.Equal([true, false, true, true], sent);
+        game.Table.AutoCompleteGame();
+        Assert.True(game.RunUntil(() => game.Table.RowsComplete == 8 && !game.Table.Busy, 3000));
     }
 }
