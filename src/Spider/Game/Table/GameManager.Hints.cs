@@ -46,7 +46,7 @@ public sealed partial class GameManager
             if (hint.Type == HintMoveType.ShiftDeckOnce)
             {
                 // Pointing at the stock is not a hint played, and not counted.
-                PointAt(hint, shake: true);
+                PointAt(hint);
                 return;
             }
 
@@ -68,7 +68,7 @@ public sealed partial class GameManager
 
         if (HintAllowed && !Busy && Logic?.GetHint() is [var hint, ..])
         {
-            PointAt(hint, shake: true);
+            PointAt(hint);
         }
     }
 
@@ -93,7 +93,7 @@ public sealed partial class GameManager
     }
 
     // The card a hint is about: the moved card, or for a deal the top card of the stock pile.
-    private void PointAt(HintMove hint, bool shake)
+    private void PointAt(HintMove hint)
     {
         if (FindCardItem(hint.FromId) is not { } card)
         {
@@ -105,11 +105,7 @@ public sealed partial class GameManager
             card = card.GetChildesCard();
         }
 
-        if (shake)
-        {
-            card.ShowShake();
-        }
-
+        card.ShowShake();
         card.ShowBlink(false);
     }
 
