@@ -30,6 +30,14 @@ public sealed class GameLogic
 
     public bool IsWon() => Finder?.IsWon() ?? false;
 
+    /// <summary>At most one hint; empty when no move and no deal is left.</summary>
+    public List<HintMove> GetHint() => Finder?.GetHint() ?? [];
+
+    public List<IColumnCard> HintTargetsOf(IColumnCard card) => Finder?.HintTargetsOf(card) ?? [];
+
+    /// <summary>The board may be finished automatically.</summary>
+    public bool GetEmptyColumnState() => Finder?.GetEmptyColumnState() ?? false;
+
     public IReadOnlyList<LogicCard> GetCards() => Board.GetCards();
 
     public List<int> GetCardIds() => Board.GetCardIds();

@@ -36,6 +36,13 @@ public sealed partial class GameModule : ModBase
     /// </summary>
     public event Action<HudMessage>? HudMessageSent;
 
+    /// <summary>
+    /// Raised for every message right after <see cref="HudMessageSent"/>, with the flag the message
+    /// carries: for <see cref="HudMessage.AutoComplete"/> whether the button is shown, true for the
+    /// other kinds. A HUD listens to one of the two events.
+    /// </summary>
+    public event Action<HudMessage, bool>? HudFlagMessageSent;
+
     public bool IsEffectSet { get; set; } = true;
 
     public bool IsLeftHandSet { get; set; }
@@ -222,7 +229,14 @@ public sealed partial class GameModule : ModBase
     public int GetTotalGamesPlayed() => Stats.TotalPlayCount();
 
     /// <summary>Tells the HUD window something; see <see cref="HudMessageSent"/>.</summary>
-    public void SendHud(HudMessage message) => HudMessageSent?.Invoke(message);
+    public void SendHud(HudMessage message) => SendHud(message, true);
+
+    /// <summary>Tells the HUD window something with a flag; see <see cref="HudFlagMessageSent"/>.</summary>
+    public void SendHud(HudMessage message, bool flag)
+    {
+        HudMessageSent?.Invoke(message);
+        HudFlagMessageSent?.Invoke(message, flag);
+    }
 
     /// <summary>
     /// The deal for a suit count and level index (-1: a random level of that suit count) in the

@@ -165,6 +165,7 @@ public sealed partial class GameManager
     public void ResetTable()
     {
         History?.Clear();
+        EndHelp();
         CommandUpdater.Reset();
         HintTimer.Reset();
         ScoreTimer.Reset();

@@ -57,6 +57,7 @@ public sealed partial class GameManager
 
         SaveBoard();
         Game.AddMove();
+        ReArmAutoCompleteOffer();
         UndoReady = false;
         IntervalTimer.RunAfter(this, 0.6f, () =>
         {

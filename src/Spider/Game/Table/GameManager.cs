@@ -131,7 +131,7 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
     /// The board is changing under the player's hands: cards are being dealt, a run is on its way
     /// to its place, or a move's flight is under way. Undo, taps, drags and stock clicks wait.
     /// </summary>
-    public bool Busy => dealing > 0 || runsOnTheirWay.Count > 0 || movesInFlight > 0 || !LoadSuccess;
+    public bool Busy => dealing > 0 || runsOnTheirWay.Count > 0 || movesInFlight > 0 || !LoadSuccess || Helping;
 
     public CardItem? FindCardItem(int id) => CardsById.GetValueOrDefault(id);
 
@@ -170,11 +170,14 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
             return;
         }
 
+        OfferAutoComplete();
         if (WinCheckArmed && Logic?.IsWon() == true && !Busy)
         {
             WinCheckArmed = false;
             IntervalTimer.RunAfter(this, 0.8f, FinishWin);
         }
+
+        AutoHintTick();
 
         if (!Paused)
         {

@@ -12,9 +12,15 @@ public sealed class TableColumns : ITableColumns
 
     public int SearchedColumnCount => Math.Min(table.ColumnCount, table.TableuStacks.Count);
 
+    public int AllColumnCount => table.TableuStacks.Count;
+
     public int RowsComplete => table.RowsComplete;
 
     public bool IsEasy => table.IsEasy;
+
+    public bool StockUsedUp => table.EmptySlot;
+
+    public int CurrentStockId => table.GetCurrentStock?.Id ?? LogicBoard.NoneId;
 
     public IReadOnlyList<IColumnCard> Column(int index)
     {

@@ -1,0 +1,232 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Scene;
+using Spider.Foundation.Util;
+using Spider.Game.Audio;
+using Spider.Game.View;
+
+namespace Spider.Game.Table;
+
+/// <summary>
+/// The two props: the magic wand brings a buried card onto the longest run, the shuffle turns up
+/// the lowest hidden card of every column. Neither can be undone: both clear the history and the
+/// records a continued game rebuilds it from.
+/// </summary>
+public sealed partial class GameManager
+{
+    private const float WandFlight = 0.5f;
+    private const float WandSwing = 0.5f;
+    private const float WandAngle = -25f;
+
+    private (CardItem Magic, CardItem End)? pendingMagic;
+
+    /// <summary>Some column holds a face-down card, so a shuffle would do something.</summary>
+    public bool CanShuffleGame() => TableuStacks.Any(column => LowestHiddenCard(column) is not null);
+
+    /// <summary>
+    /// The magic-wand prop; false when nothing could be done (or the board is busy), and then
+    /// nothing changed and the prop is not to be spent.
+    /// </summary>
+    public bool MagicGame()
+    {
+        if (!CanUseProp())
+        {
+            return false;
+        }
+
+        SuppressBoardChecks = false;
+        HintTimer.Reset();
+        CardItem? end = null;
+        int longest = 0;
+        foreach (var column in TableuStacks)
+        {
+            var e = column.GetChildesCard();
+            if (e.IsRoot || e.Rank <= 1)
+            {
+                continue;
+            }
+
+            int length = e.LengthConnectCardInGroup();
+            if (length > longest)
+            {
+                (end, longest) = (e, length);
+            }
+        }
+
+        if (end is null || FindMagicCard(end.Rank - 1, end.Suit) is not { } magic)
+        {
+            return false;
+        }
+
+        pendingMagic = (magic, end);
+        StartHelp(MagicRoutine(magic, end));
+        return true;
+    }
+
+    /// <summary>
+    /// The shuffle prop: in every column the face-down card nearest the head is turned up and put
+    /// on the column's top, the cards above it closing the gap. False when no card is face down.
+    /// </summary>
+    public bool ShuffleGame()
+    {
+        if (!CanUseProp())
+        {
+            return false;
+        }
+
+        HintTimer.Reset();
+        // The ends are taken before anything moves.
+        var picks = new List<(CardItem Card, CardItem End)>();
+        foreach (var column in TableuStacks)
+        {
+            if (LowestHiddenCard(column) is { } card)
+            {
+                picks.Add((card, column.GetChildesCard()));
+            }
+        }
+
+        if (picks.Count == 0)
+        {
+            return false;
+        }
+
+        SuppressBoardChecks = false;
+        foreach (var (card, end) in picks)
+        {
+            BringUp(card, end);
+        }
+
+        ClearHistory();
+        SaveBoard();
+        IntervalTimer.RunAfter(this, 0.8f, () =>
+        {
+            foreach (var column in TableuStacks)
+            {
+                if (column.GameObject.ActiveSelf)
+                {
+                    column.ResetDistance();
+                }
+            }
+        });
+        AudioManager.PlaySfx(SoundPaths.CardTouch);
+        return true;
+    }
+
+    /// <summary>Columns in order, each from its head upward: the first card of that rank and suit that is face down or locked.</summary>
+    private CardItem? FindMagicCard(int rank, int suit)
+    {
+        foreach (var column in TableuStacks)
+        {
+            foreach (var card in column.GetChildCardsList())
+            {
+                if (!card.IsRoot && card.Rank == rank && card.Suit == suit && (!card.IsOppened || card.Hide))
+                {
+                    return card;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static CardItem? LowestHiddenCard(CardItem column) =>
+        column.GetChildCardsList().FirstOrDefault(c => !c.IsRoot && !c.IsOppened);
+
+    private bool CanUseProp() => !Busy && !GameOver && DraggedCard is null && Factory is not null;
+
+    private IEnumerator MagicRoutine(CardItem magic, CardItem end)
+    {
+        var wand = EnsureWand().Transform;
+        wand.GameObject.SetActive(true);
+        wand.SetAsLastSibling();
+        wand.LocalPosition = Vector2.Zero;
+        wand.LocalRotation = 0f;
+        var from = wand.Position;
+        var to = (magic.MagicPos ?? magic.Transform).Position;
+        for (float t = 0f; t < WandFlight; t += World.Clock.DeltaTime)
+        {
+            wand.Position = Vector2.Lerp(from, to, t / WandFlight);
+            yield return null;
+        }
+
+        wand.Position = to;
+        // Two swings there and back.
+        for (float t = 0f; t < 2f * WandSwing; t += World.Clock.DeltaTime)
+        {
+            float phase = t / WandSwing;
+            wand.LocalRotation = WandAngle * (phase <= 1f ? phase : 2f - phase);
+            yield return null;
+        }
+
+        wand.LocalRotation = 0f;
+        helpRoutine = null;
+        MagicMoveStep(magic, end);
+    }
+
+    /// <summary>Leaving during the wand's swing: the prop is spent, so its card comes up now.</summary>
+    private void LandMagicNow()
+    {
+        if (pendingMagic is { } pending)
+        {
+            helpRoutine?.Stop();
+            helpRoutine = null;
+            MagicMoveStep(pending.Magic, pending.End);
+        }
+    }
+
+    private void MagicMoveStep(CardItem magic, CardItem end)
+    {
+        pendingMagic = null;
+        if (!magic.IsDestroyed && !end.IsDestroyed)
+        {
+            BringUp(magic, end);
+            ClearHistory();
+            SaveBoard();
+        }
+
+        EndHelp();
+        AudioManager.PlaySfx(SoundPaths.CardFound);
+    }
+
+    // The card leaves its place (the cards on it move down onto the card below it), turns face up and flies onto the target.
+    private void BringUp(CardItem card, CardItem target)
+    {
+        if (card == target || card.ParentCard is not { } below)
+        {
+            card.OpenCardAnim(true);
+            return;
+        }
+
+        if (card.ChildCard is { } above)
+        {
+            History.Execute(Factory!.CreateMove(above.Id, below.Id, card.Id, false, false), true);
+        }
+
+        if (!card.IsOppened)
+        {
+            History.Execute(Factory!.CreateTurnCard(card.Id), true);
+        }
+
+        MoveSmooth.SetMovingSpeed(MoveSpeedType.Move);
+        History.Execute(Factory!.CreateMove(card.Id, target.Id, below.Id, false, true), true);
+    }
+
+    // The wand picture, made the first time it is needed when the scene has none.
+    private GameObject EnsureWand()
+    {
+        if (MagicWand is { IsDestroyed: false } wand)
+        {
+            return wand;
+        }
+
+        wand = GameObject.CreateUI("MagicWand", Board.Parent);
+        wand.RectTransform!.SizeDelta = new Vector2(14f, 120f);
+        wand.RectTransform.Pivot = new Vector2(0.5f, 0f);
+        var image = wand.AddComponent<Image>();
+        image.Color = new Color(1f, 0.84f, 0.3f, 1f);
+        image.RaycastTarget = false;
+        MagicWand = wand;
+        return wand;
+    }
+}
