@@ -1,11 +1,12 @@
 using Engine.Scene;
 using Spider.Core;
+using Spider.UI.Windows;
 
 namespace Spider.UI;
 
 /// <summary>
 /// The main screen: pre-loads the client, then starts it. Until the start-up window exists the
-/// progress goes to the host's loading bar.
+/// progress goes to the host's loading bar, and the HUD opens as soon as the client is ready.
 /// </summary>
 public sealed class MainScreenView : Behaviour
 {
@@ -21,6 +22,13 @@ public sealed class MainScreenView : Behaviour
         client.PreLoad();
         var app = World.Application;
         app.LoadingProgress = 0f;
-        client.InitStart(() => app.LoadingProgress = 1f, p => app.LoadingProgress = p);
+        client.InitStart(
+            () =>
+            {
+                app.LoadingProgress = 1f;
+                World.Windows.Register(typeof(Client).Assembly);
+                World.Windows.Show(WindowEnum.Main);
+            },
+            p => app.LoadingProgress = p);
     }
 }

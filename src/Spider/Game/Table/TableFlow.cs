@@ -44,7 +44,20 @@ public sealed class TableFlow : Behaviour
 
         BeforeStart?.Invoke(client.Game);
 
-        Table.StartGame(null, false);
+        Table.StartGame(() => client.Game.SendHud(HudMessage.ShowUI), false);
+    }
+
+    /// <summary>Deals a fresh deal; the HUD comes back once it is out.</summary>
+    public void DealNewGame()
+    {
+        if (Table is null || Client.Inst?.Game is not { } game)
+        {
+            return;
+        }
+
+        game.ResetGame(true);
+        Table.NewGame(() => game.SendHud(HudMessage.ShowUI));
+        game.SendHud(HudMessage.RefreshUI);
     }
 
     protected override void OnDestroy()
@@ -77,11 +90,13 @@ public sealed class TableFlow : Behaviour
         {
             game.WinCount++;
             game.ResetGame(true);
+            game.SendHud(HudMessage.HideTop);
+            game.SendHud(HudMessage.HideUI);
         }
 
-        if (NextDealAfterWin >= 0f && Table is { } table)
+        if (NextDealAfterWin >= 0f)
         {
-            IntervalTimer.RunAfter(this, NextDealAfterWin, () => table.NewGame(null));
+            IntervalTimer.RunAfter(this, NextDealAfterWin, DealNewGame);
         }
     }
 }
