@@ -155,7 +155,7 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
         Props.txtMoveTitle = GameUtil.Localize("Moves");
         Props.txtOptions = GameUtil.Localize("Options");
         Props.txtTheme = GameUtil.Localize("Themes");
-        Props.txtPlay = GameUtil.Localize("New Game");
+        Props.txtPlay = GameUtil.Localize("Play");
         Props.txtDeal = GameUtil.Localize("Deal");
         Props.txtHint = GameUtil.Localize("Hint");
         Props.txtUndo = GameUtil.Localize("Undo");
@@ -184,13 +184,14 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
 
     private static GameManager? Table => GameManager.Inst;
 
-    // A deal has been laid out: a fresh board, so the numbers show again and no old offer stands.
+    // A deal has been laid out: a fresh board, so the numbers show again and no old offer stands;
+    // the panels follow the settings the table was laid out with.
     private void OnDealReady()
     {
         Props.actTop = true;
         autoCompleteOffered = false;
         RefreshAutoCompleteButton();
-        Commit();
+        OnRefreshPropPos();
         if (!isHoldHideUI)
         {
             ShowUI(false);
