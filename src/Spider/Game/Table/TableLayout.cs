@@ -11,6 +11,8 @@ namespace Spider.Game.Table;
 public sealed class TableLayout
 {
     public const float PortraitHudHeight = 150f;
+    /// <summary>The HUD's bottom bar in portrait; the run places and the stock sit on it.</summary>
+    public const float PortraitBottomBarHeight = 170f;
     public const float LandscapeHudHeight = 90f;
     public const float PortraitBandHeight = 200f;
     public const float PlaceScale = 0.8f;
@@ -60,7 +62,7 @@ public sealed class TableLayout
         int count = easy ? 7 : 10;
         int perLine = twoLines ? 5 : count;
         float top = size.Y - PortraitHudHeight;
-        float available = top - PortraitBandHeight;
+        float available = top - PortraitBandHeight - PortraitBottomBarHeight;
         float lineHeight = twoLines ? available / 2f : available;
         float pitch = size.X / perLine;
         var columns = new List<Vector2>();
@@ -72,7 +74,7 @@ public sealed class TableLayout
             columns.Add(new Vector2((pitch * slot) + (pitch / 2f), lineTop - (CardTemplate.Height * s / 2f)));
         }
 
-        float placeY = 20f + (CardTemplate.Height * PlaceScale / 2f);
+        float placeY = PortraitBottomBarHeight + 20f + (CardTemplate.Height * PlaceScale / 2f);
         var foundations = Enumerable.Range(0, 8).Select(i => new Vector2(60f + (i * 44f), placeY)).ToList();
         var stock = Enumerable.Range(0, 5).Select(k => new Vector2(size.X - 60f - ((4 - k) * 18f), placeY)).ToList();
         return new TableLayout

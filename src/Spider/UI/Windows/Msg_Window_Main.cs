@@ -3,10 +3,18 @@ using Engine.Windows;
 
 namespace Spider.UI.Windows;
 
-/// <summary>A message to the HUD: <c>new Msg_Window_Main(Window_Main_MsgEnum.HideUI) { IsHodeHideUI = true, RtShow = trmContent }</c>.</summary>
-public sealed record Msg_Window_Main(Window_Main_MsgEnum MsgEnum = Window_Main_MsgEnum.RefreshUI) : WindowMessage
+/// <summary>A message to the HUD window.</summary>
+public sealed record Msg_Window_Main : WindowMessage
 {
-    /// <summary>With HideUI: the HUD stays hidden until a ReleaseUI comes.</summary>
+    public Msg_Window_Main()
+    {
+    }
+
+    public Msg_Window_Main(Window_Main_MsgEnum msgEnum) => MsgEnum = msgEnum;
+
+    public Window_Main_MsgEnum MsgEnum { get; init; } = Window_Main_MsgEnum.RefreshUI;
+
+    /// <summary>With HideUI: the HUD stays parked until a ReleaseUI comes.</summary>
     public bool IsHodeHideUI { get; init; }
 
     /// <summary>With HideUI: the sender's content panel, which the HUD lifts clear of the banner.</summary>

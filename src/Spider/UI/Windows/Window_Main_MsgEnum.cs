@@ -1,6 +1,6 @@
 namespace Spider.UI.Windows;
 
-/// <summary>The kinds of message the HUD window accepts.</summary>
+/// <summary>The kinds of message the HUD window takes.</summary>
 public enum Window_Main_MsgEnum
 {
     RefreshUI = 0,

@@ -1,0 +1,266 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.Tweening;
+using Engine.UI.Layouts;
+using Spider.Core;
+using Spider.Game.State;
+
+namespace Spider.UI.Windows;
+
+/// <summary>Where the HUD's panels go, how they slide away and back, and its small animations.</summary>
+public sealed partial class Window_Main
+{
+    /// <summary>How far the bottom bar sinks when the HUD is parked.</summary>
+    public const float ParkDrop = 1200f;
+
+    /// <summary>How far the side panels slide out when the HUD is parked.</summary>
+    public const float PanelSlide = 550f;
+
+    public const float SlideSeconds = 0.5f;
+
+    public const float TipSeconds = 2f;
+
+    // The prop panels sit in the bottom bar in portrait; in landscape in the side columns, clear of the stock.
+    private const float PropsLandscapeY = 190f;
+    private const float ModsLandscapeY = -127f;
+
+    private RectTransform trmBottom = null!;
+    private RectTransform trmTable = null!;
+    private RectTransform trmButtons = null!;
+    private RectTransform trmPropsRight = null!;
+    private RectTransform trmPropsLeft = null!;
+    private RectTransform trmBtnShuffleRight = null!;
+    private RectTransform trmBtnShuffleLeft = null!;
+    private RectTransform trmBtnMagicRight = null!;
+    private RectTransform trmBtnMagicLeft = null!;
+    private RectTransform trmModsBottomRight = null!;
+    private RectTransform trmModsBottomLeft = null!;
+    private RectTransform trmModsRight = null!;
+    private RectTransform trmModsLeft = null!;
+
+    private ScreenOrientation placedFor;
+    private Tween? tipTween;
+    private int shownDeals = -1;
+    private bool shownCanUndo = true;
+
+    /// <summary>The prop panel and module group shown now.</summary>
+    public HudPlacement Placement { get; private set; }
+
+    /// <summary>The anchored y the bottom bar rests at: the banner's height when one is shown.</summary>
+    public float BannerOffset() => HudBanner.Offset(HudBanner.DefaultHeight, enabled: false, GameUtil.IsPortrait(), ScreenRatio());
+
+    protected override void LateUpdate()
+    {
+        // A turn of the screen resets every rectangle from the layout; the HUD's own places follow it.
+        if (World.Screen.Orientation != placedFor)
+        {
+            ApplyArt();
+            OnRefreshBottom();
+            OnRefreshPropPos();
+            PlaceNow();
+        }
+
+        RefreshTableButtons();
+    }
+
+    /// <summary>Lifts the bottom bar (and a parking window's panel) clear of the banner.</summary>
+    private void OnRefreshBottom()
+    {
+        float b = BannerOffset();
+        TweenY(trmBottom, b);
+        if (RtShow is not null)
+        {
+            TweenY(RtShow, b);
+        }
+
+        // The bar's frame (square in portrait, round in landscape) comes with the layout's turn.
+        TweenY(trmTable, TableRestY(isUIHide));
+    }
+
+    /// <summary>Slides the bar and the side panels away (hide) or back.</summary>
+    private void ShowUI(bool hide)
+    {
+        isUIHide = hide;
+        TweenY(trmTable, TableRestY(hide));
+        float right = hide ? PanelSlide : 0f;
+        TweenX(trmPropsRight, right);
+        TweenX(trmModsBottomRight, right);
+        TweenX(trmModsRight, right);
+        TweenX(trmPropsLeft, -right);
+        TweenX(trmModsBottomLeft, -right);
+        TweenX(trmModsLeft, -right);
+        RefreshAutoCompleteButton();
+        Commit();
+    }
+
+    /// <summary>Shows one prop panel and one module group for the orientation and the settings.</summary>
+    private void OnRefreshPropPos()
+    {
+        bool portrait = GameUtil.IsPortrait();
+        var game = Game;
+        Placement = HudPlacement.For(portrait, game?.IsLeftHandSet ?? false, game?.IsTwoLines ?? false, game?.Mode ?? GameMode.Standard);
+        Props.actPropsLeft = Placement.Props == HudSide.Left;
+        Props.actPropsRight = !Props.actPropsLeft;
+        Props.actModsBottomLeft = Placement.Modules == HudSide.BottomLeft;
+        Props.actModsBottomRight = Placement.Modules == HudSide.BottomRight;
+        Props.actModsLeft = Placement.Modules == HudSide.Left;
+        Props.actModsRight = Placement.Modules == HudSide.Right;
+
+        SetY(trmPropsRight, portrait ? 0f : PropsLandscapeY);
+        SetY(trmPropsLeft, portrait ? 0f : PropsLandscapeY);
+        SetY(trmModsBottomRight, portrait ? 0f : ModsLandscapeY);
+        SetY(trmModsBottomLeft, portrait ? 0f : ModsLandscapeY);
+        PlaceButtons(portrait);
+        Commit();
+    }
+
+    // In portrait the game buttons share the bottom bar with the props: they take the other end.
+    private void PlaceButtons(bool portrait)
+    {
+        if (trmButtons is null || !portrait)
+        {
+            return;
+        }
+
+        float x = !Props.actProps ? 0.5f : Props.actPropsRight ? 0f : 1f;
+        trmButtons.AnchorMin = trmButtons.AnchorMin with { X = x };
+        trmButtons.AnchorMax = trmButtons.AnchorMax with { X = x };
+        trmButtons.Pivot = trmButtons.Pivot with { X = x };
+        trmButtons.AnchoredPosition = trmButtons.AnchoredPosition with { X = 0f };
+    }
+
+    // Every panel at once where the parked or shown state puts it (after a turn of the screen).
+    private void PlaceNow()
+    {
+        placedFor = World.Screen.Orientation;
+        ShowUI(isUIHide);
+        foreach (var t in new[] { trmBottom, trmTable, trmPropsRight, trmPropsLeft, trmModsBottomRight, trmModsBottomLeft, trmModsRight, trmModsLeft })
+        {
+            t?.KillTweens(complete: true);
+        }
+    }
+
+    private float TableRestY(bool hide) => hide ? -ParkDrop : ((trmTable?.LocalScale.X ?? 1f) - 1f) * 150f;
+
+    // The deal button shows the piles left; deal and undo look pressable only when they can act.
+    private void RefreshTableButtons()
+    {
+        var table = Table;
+        int deals = table is null ? 0 : table.StockContainers.Count(s => s.GameObject.ActiveSelf && s.DeckHiddenContainer is { HasChildCard: true });
+        bool canUndo = table is { GameOver: false } && table.History is { } history && history.HasCommands();
+        if (deals == shownDeals && canUndo == shownCanUndo)
+        {
+            return;
+        }
+
+        shownDeals = deals;
+        shownCanUndo = canUndo;
+        Props.txtDealCount = deals.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Props.interBtnDeal = deals > 0;
+        Props.interBtnUndo = canUndo;
+        Commit();
+    }
+
+    // A hint found nothing: one of the props is shown off (the wand when no shuffle would help).
+    private void OfferProp()
+    {
+        bool magic = random.Next(2) == 1 || Table?.CanShuffleGame() != true;
+        if (magic)
+        {
+            TweenProp(trmBtnMagicRight);
+            TweenProp(trmBtnMagicLeft);
+        }
+        else
+        {
+            TweenProp(trmBtnShuffleRight);
+            TweenProp(trmBtnShuffleLeft);
+        }
+    }
+
+    private void TweenProp(RectTransform? button)
+    {
+        if (button is null)
+        {
+            return;
+        }
+
+        button.KillTweens(complete: true);
+        var tweens = World.Tweens;
+        var light = NodeSearch.Find(button, "Light")?.GameObject.GetComponent<Image>();
+        var glow = new Color(0.235f, 1f, 0f, 0f);
+        if (light is not null)
+        {
+            light.KillTweens();
+            light.Color = glow;
+        }
+
+        var wobble = tweens.Sequence().SetTarget(button).SetUnscaledTime();
+        foreach (float degrees in new[] { -30f, 20f, -20f, 10f, -10f, 0f })
+        {
+            wobble.Append(button.RotateTo(degrees, 0.15f));
+        }
+
+        var pulse = tweens.Sequence().SetTarget(button).SetUnscaledTime();
+        pulse.Append(button.ScaleTo(1.15f, 0.45f));
+        pulse.Append(button.ScaleTo(1f, 0.45f));
+        if (light is not null)
+        {
+            var fade = tweens.Sequence().SetTarget(light).SetUnscaledTime();
+            fade.Append(tweens.To(() => light.Color.A, a => light.Color = glow with { A = a }, 0.6f, 0.45f));
+            fade.Append(tweens.To(() => light.Color.A, a => light.Color = glow with { A = a }, 0f, 0.45f));
+        }
+    }
+
+    /// <summary>A short notice over the table that goes by itself.</summary>
+    private void ShowTip(string text)
+    {
+        tipTween?.Kill();
+        Props.txtTip = text;
+        Props.actTip = true;
+        Commit();
+        tipTween = World.Tweens.DelayedCall(TipSeconds, () =>
+        {
+            Props.actTip = false;
+            Commit();
+        }, unscaledTime: true);
+    }
+
+    private float ScreenRatio()
+    {
+        var screen = World.Screen;
+        return screen.Width / (float)Math.Max(1, screen.Height);
+    }
+
+    private static void SetY(RectTransform? t, float y)
+    {
+        if (t is not null)
+        {
+            t.AnchoredPosition = t.AnchoredPosition with { Y = y };
+        }
+    }
+
+    private void TweenY(RectTransform? t, float y)
+    {
+        if (t is null)
+        {
+            return;
+        }
+
+        t.KillTweens();
+        World.Tweens.To(() => t.AnchoredPosition.Y, v => t.AnchoredPosition = t.AnchoredPosition with { Y = v }, y, SlideSeconds)
+            .SetTarget(t).SetUnscaledTime().SetEase(Ease.OutCubic);
+    }
+
+    private void TweenX(RectTransform? t, float x)
+    {
+        if (t is null)
+        {
+            return;
+        }
+
+        t.KillTweens();
+        World.Tweens.To(() => t.AnchoredPosition.X, v => t.AnchoredPosition = t.AnchoredPosition with { X = v }, x, SlideSeconds)
+            .SetTarget(t).SetUnscaledTime().SetEase(Ease.OutCubic);
+    }
+}

@@ -1,0 +1,367 @@
+using Engine.Diagnostics;
+using Engine.Scene;
+using Engine.Windows;
+using Spider.Core;
+using Spider.Game.State;
+using Spider.Game.Table;
+using Spider.Services.Bag;
+
+namespace Spider.UI.Windows;
+
+/// <summary>
+/// The HUD over the card table: score, moves and time; the game buttons (options, themes, new
+/// game, stock deal, hint, undo); the magic wand and the shuffle with their amounts; the
+/// auto-complete button once the board can be finished. It parks (slides away) while a modal
+/// window is in front and places its panels for the orientation and the left-hand setting.
+/// </summary>
+[Window(WindowEnum.Main)]
+public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_Main>
+{
+    private const string LogTag = "[Window_Main]";
+    private const string UiAtlas = "Atlas/UI";
+
+    private readonly Random random = new();
+    private bool isOpen;
+    private bool isUIHide;
+    private bool isHoldHideUI;
+    // The parking window's content panel (a property: the layout binder fills only fields).
+    private RectTransform? RtShow { get; set; }
+
+    // The table said the board can be finished automatically, and the button has not been used:
+    // the button shows whenever the HUD is shown, until an undo, a use or the next deal ends it.
+    private bool autoCompleteOffered;
+
+    private EventModule? events;
+    private GameModule? hudSource;
+    private HudShapes? shapes;
+
+    /// <summary>True after the first opening (the table's game has been started or resumed).</summary>
+    public bool HasOpened => isOpen;
+
+    /// <summary>Slid away for a modal window or by the player.</summary>
+    public bool IsUIHide => isUIHide;
+
+    /// <summary>Parked for a modal window: deal ends do not bring it back, only a release does.</summary>
+    public bool IsHoldHideUI => isHoldHideUI;
+
+    public bool AutoCompleteOffered => autoCompleteOffered;
+
+    public override void Open(WindowMessage? message)
+    {
+        base.Open(message);
+        if (!isOpen)
+        {
+            // The table starts its saved or new game by itself once the client is ready.
+            isOpen = true;
+        }
+
+        Subscribe();
+        OnRefreshBottom();
+        BindProps();
+        Props.actTop = true;
+        Props.actProps = Game?.IsMagicWandSet ?? true;
+        Props.actPlayRedPoint = false;
+        Props.actAdBannerBG = false;
+        RefreshCounters();
+        RefreshAutoCompleteButton();
+        Commit();
+        OnRefreshPropPos();
+        OnRefreshTask();
+        PlaceNow();
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        Unsubscribe();
+        Props.itemMagicRight.UnSet();
+        Props.itemShuffleRight.UnSet();
+        Props.itemMagicLeft.UnSet();
+        Props.itemShuffleLeft.UnSet();
+    }
+
+    /// <summary>What the game-state module and the table tell the HUD.</summary>
+    public void OnUIMessage(Msg_Window_Main? message)
+    {
+        if (message is null)
+        {
+            return;
+        }
+
+        switch (message.MsgEnum)
+        {
+            case Window_Main_MsgEnum.RefreshUI:
+                RefreshUI();
+                break;
+            case Window_Main_MsgEnum.AutoComplete:
+                autoCompleteOffered = message.ShowAutoComplete;
+                RefreshAutoCompleteButton();
+                Commit();
+                break;
+            case Window_Main_MsgEnum.ShowUI:
+                OnDealReady();
+                break;
+            case Window_Main_MsgEnum.HideUI:
+                Props.actBtnAutoComplete = false;
+                Commit();
+                isHoldHideUI = message.IsHodeHideUI;
+                RtShow = message.RtShow;
+                if (RtShow is not null)
+                {
+                    RtShow.AnchoredPosition = new System.Numerics.Vector2(0f, BannerOffset());
+                }
+
+                ShowUI(true);
+                break;
+            case Window_Main_MsgEnum.MagicWand:
+                Props.actProps = Game?.IsMagicWandSet ?? true;
+                Commit();
+                OnRefreshPropPos();
+                break;
+            case Window_Main_MsgEnum.HideTop:
+                // The deal is won: nothing is left to auto-complete, and the numbers go until the next deal.
+                Props.actTop = false;
+                autoCompleteOffered = false;
+                RefreshAutoCompleteButton();
+                Commit();
+                break;
+            case Window_Main_MsgEnum.ReleaseUI:
+                isHoldHideUI = false;
+                RtShow = null;
+                ShowUI(false);
+                break;
+            case Window_Main_MsgEnum.HintProp:
+                OfferProp();
+                break;
+            default:
+                Log.Warning($"{LogTag} Unknown message kind {message.MsgEnum}");
+                break;
+        }
+    }
+
+    /// <summary>Score, time and moves; also ends a park hold (a new deal refreshes the HUD).</summary>
+    public void RefreshUI()
+    {
+        RefreshCounters();
+        Commit();
+        isHoldHideUI = false;
+    }
+
+    protected override void Init()
+    {
+        ApplyArt();
+        Props.txtScoreTitle = GameUtil.Localize("Score");
+        Props.txtTimeTitle = GameUtil.Localize("Time");
+        Props.txtMoveTitle = GameUtil.Localize("Moves");
+        Props.txtOptions = GameUtil.Localize("Options");
+        Props.txtTheme = GameUtil.Localize("Themes");
+        Props.txtPlay = GameUtil.Localize("Play");
+        Props.txtDeal = GameUtil.Localize("Deal");
+        Props.txtHint = GameUtil.Localize("Hint");
+        Props.txtUndo = GameUtil.Localize("Undo");
+        Props.txtAutoComplete = GameUtil.Localize("Auto Complete");
+        Commit();
+    }
+
+    protected override void OnMessage(Msg_Window_Main message) => OnUIMessage(message);
+
+    private void ApplyArt()
+    {
+        shapes ??= new HudShapes(World.Sprites);
+        foreach (var art in GameObject.GetComponentsInChildren<HudArt>(includeInactive: true))
+        {
+            art.Apply(shapes, FindArt);
+        }
+    }
+
+    // A sprite of the UI atlas; without the atlas the HUD draws its own shapes and says nothing.
+    private Engine.Rendering.Sprite? FindArt(string name) =>
+        World.Resources.Exists(UiAtlas, ".png") ? World.Sprites.Find(UiAtlas + ":" + name) : null;
+
+    protected override void Destroy() => Unsubscribe();
+
+    private static GameModule? Game => Client.Inst?.Game;
+
+    private static GameManager? Table => GameManager.Inst;
+
+    // A deal has been laid out: a fresh board, so the numbers show again and no old offer stands;
+    // the panels follow the settings the table was laid out with.
+    private void OnDealReady()
+    {
+        Props.actTop = true;
+        autoCompleteOffered = false;
+        RefreshAutoCompleteButton();
+        OnRefreshPropPos();
+        if (!isHoldHideUI)
+        {
+            ShowUI(false);
+        }
+    }
+
+    private void RefreshCounters()
+    {
+        if (Game is not { } game)
+        {
+            return;
+        }
+
+        Props.txtScore = game.Score;
+        Props.txtTime = GameUtil.FormatDuration(game.Timer);
+        Props.txtMove = game.Move;
+    }
+
+    private void RefreshAutoCompleteButton() => Props.actBtnAutoComplete = autoCompleteOffered && !isUIHide;
+
+    // Subscribed once however often the HUD opens; a close lets go of everything.
+    private void Subscribe()
+    {
+        if (events is null && Client.Inst?.Event is { } bus)
+        {
+            events = bus;
+            bus.AddListener(GameEvent.BannerAdRefresh, OnRefreshBottomEvent);
+            bus.AddListener(GameEvent.ScreenOrientationRefresh, OnRefreshBottomEvent);
+            bus.AddListener(GameEvent.LeftHandRefresh, OnRefreshPropPosEvent);
+            bus.AddListener(GameEvent.TwoLinesRefresh, OnRefreshPropPosEvent);
+            bus.AddListener(GameEvent.EasyModeRefresh, OnRefreshPropPosEvent);
+            bus.AddListener(GameEvent.GameWin, OnRefreshTaskEvent);
+            bus.AddListener(GameEvent.DailyChallengeWin, OnRefreshTaskEvent);
+        }
+
+        if (hudSource is null && Game is { } game)
+        {
+            hudSource = game;
+            game.HudFlagMessageSent += OnHudMessage;
+        }
+    }
+
+    private void Unsubscribe()
+    {
+        if (events is { } bus)
+        {
+            bus.RemoveListener(GameEvent.BannerAdRefresh, OnRefreshBottomEvent);
+            bus.RemoveListener(GameEvent.ScreenOrientationRefresh, OnRefreshBottomEvent);
+            bus.RemoveListener(GameEvent.LeftHandRefresh, OnRefreshPropPosEvent);
+            bus.RemoveListener(GameEvent.TwoLinesRefresh, OnRefreshPropPosEvent);
+            bus.RemoveListener(GameEvent.EasyModeRefresh, OnRefreshPropPosEvent);
+            bus.RemoveListener(GameEvent.GameWin, OnRefreshTaskEvent);
+            bus.RemoveListener(GameEvent.DailyChallengeWin, OnRefreshTaskEvent);
+            events = null;
+        }
+
+        if (hudSource is { } game)
+        {
+            game.HudFlagMessageSent -= OnHudMessage;
+            hudSource = null;
+        }
+    }
+
+    // The flag says, for AutoComplete, whether the button shows or hides.
+    private void OnHudMessage(HudMessage message, bool flag) =>
+        OnUIMessage(new Msg_Window_Main((Window_Main_MsgEnum)(int)message) { ShowAutoComplete = flag });
+
+    private void OnRefreshBottomEvent(GameEvent e, object[] args) => OnRefreshBottom();
+
+    private void OnRefreshPropPosEvent(GameEvent e, object[] args) => OnRefreshPropPos();
+
+    private void OnRefreshTaskEvent(GameEvent e, object[] args) => OnRefreshTask();
+
+    // The tasks buttons wait for the daily tasks: hidden until the task module can unlock them.
+    private void OnRefreshTask()
+    {
+        Props.actTaskBottomRight = Props.actTaskBottomLeft = Props.actTaskRight = Props.actTaskLeft = false;
+        Props.actTaskRedPointBottomRight = Props.actTaskRedPointBottomLeft = Props.actTaskRedPointRight = Props.actTaskRedPointLeft = false;
+        Commit();
+    }
+
+    private void BindProps()
+    {
+        var bag = Client.Inst?.Bag;
+        var magic = bag?.GetItem(ItemKind.Magic);
+        var shuffle = bag?.GetItem(ItemKind.Shuffle);
+        Props.itemMagicRight.Set(magic, Commit, UseMagic, Refill, trmBtnMagicRight);
+        Props.itemMagicLeft.Set(magic, Commit, UseMagic, Refill, trmBtnMagicLeft);
+        Props.itemShuffleRight.Set(shuffle, Commit, UseShuffle, Refill, trmBtnShuffleRight);
+        Props.itemShuffleLeft.Set(shuffle, Commit, UseShuffle, Refill, trmBtnShuffleLeft);
+    }
+
+    private void UseMagic(Action<bool> done) => UseProp(t => t.MagicGame(), done);
+
+    private void UseShuffle(Action<bool> done) => UseProp(t => t.ShuffleGame(), done);
+
+    // The prop is spent only when it changed the board; otherwise the player hears why not.
+    private void UseProp(Func<GameManager, bool> apply, Action<bool> done)
+    {
+        var table = Table;
+        if (table is null || table.Busy || table.GameOver)
+        {
+            done(false);
+            return;
+        }
+
+        if (apply(table))
+        {
+            done(true);
+            return;
+        }
+
+        done(false);
+        ShowTip(GameUtil.Localize("You can still collect card"));
+    }
+
+    // The refill offer comes with the shop; until its window exists the press is only logged.
+    private void Refill(ItemInfo item) =>
+        ShowWindow(WindowEnum.Refill, null, $"refill of {ItemInfo.KindName(item.GetId())}");
+
+    private void ShowWindow(WindowEnum id, WindowMessage? message, string what)
+    {
+        if (World.Windows.Registered.Any(r => r.Id == (int)id))
+        {
+            World.Windows.Show(id, message);
+            return;
+        }
+
+        Log.Info($"{LogTag} The {id} window is not built yet ({what})");
+    }
+
+    private void BtnAutoComplete()
+    {
+        autoCompleteOffered = false;
+        RefreshAutoCompleteButton();
+        Commit();
+        Table?.AutoCompleteGame();
+    }
+
+    private void BtnHint() => Table?.HintGame();
+
+    private void BtnUndo() => Table?.UndoGame();
+
+    private void BtnDeal()
+    {
+        if (Table is { } table && table.GetCurrentStock is not null)
+        {
+            table.DealCardInDeck(table.CurrentStockPile, true, 0.03f);
+        }
+    }
+
+    private void BtnPlay() => World.Windows.Show(WindowEnum.GameStart);
+
+    private void BtnTheme() => ShowWindow(WindowEnum.Theme, null, "themes");
+
+    private void BtnOptions() => ShowWindow(WindowEnum.Options, null, "options");
+
+    private void BtnTaskBottomRight() => ShowWindow(WindowEnum.Task, null, "tasks");
+
+    private void BtnTaskBottomLeft() => ShowWindow(WindowEnum.Task, null, "tasks");
+
+    private void BtnTaskRight() => ShowWindow(WindowEnum.Task, null, "tasks");
+
+    private void BtnTaskLeft() => ShowWindow(WindowEnum.Task, null, "tasks");
+
+    private void BtnMagicRight() => Props.itemMagicRight.OnClick();
+
+    private void BtnMagicLeft() => Props.itemMagicLeft.OnClick();
+
+    private void BtnShuffleRight() => Props.itemShuffleRight.OnClick();
+
+    private void BtnShuffleLeft() => Props.itemShuffleLeft.OnClick();
+}

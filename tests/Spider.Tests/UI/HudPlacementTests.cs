@@ -1,0 +1,89 @@
+using Engine.Scene;
+using Spider.Game.View;
+using Spider.Tests.Game.Table;
+using Spider.UI.Windows;
+
+namespace Spider.Tests.UI;
+
+public sealed class HudPlacementTests
+{
+    /// <summary>The HUD's own rectangles that lie over the table whenever it is shown.</summary>
+    private static readonly string[] Panels = ["actTop", "trmTable", "BtnOptions", "BtnTheme"];
+
+    [Theory]
+    [InlineData(540, 960, false, false, "Right")] // portrait, one line
+    [InlineData(540, 960, false, true, "Left")] // portrait, two lines of a Standard game
+    [InlineData(540, 960, true, false, "Left")] // portrait, left hand
+    [InlineData(540, 960, true, true, "Right")]
+    [InlineData(960, 540, false, true, "Left")] // landscape
+    [InlineData(960, 540, true, false, "Right")]
+    public void The_props_take_their_side_and_no_bar_or_panel_covers_a_card_or_a_place(int width, int height, bool leftHand, bool twoLines, string side)
+    {
+        using var game = TestGame.BootTable(TableDeals.Default, s => (s.IsLeftHandSet, s.IsTwoLines) = (leftHand, twoLines), width, height);
+        var hud = new HudProbe(game);
+        hud.Settle();
+        string other = side == "Right" ? "Left" : "Right";
+        Assert.True(hud.Shown("actProps" + side));
+        Assert.False(hud.Shown("actProps" + other));
+
+        var canvas = hud.Windows.Canvas.Size;
+        var props = hud.RectOf("trmProps" + side);
+        Assert.True(side == "Right" ? props.XMax > canvas.X - 20f : props.XMin < 20f, $"{side} props at {props}");
+        Assert.True(props.YMin >= -1f && props.XMax <= canvas.X + 1f && props.XMin >= -1f, $"props off the screen at {props}");
+
+        var places = game.Table.CardsById.Values.Where(c => c.GameObject.ActiveInHierarchy).Select(c => (c.Name, c.Rect.WorldRect)).ToList();
+        Assert.True(places.Count > 104);
+        foreach (string panel in Panels.Append("trmProps" + side))
+        {
+            var rect = hud.RectOf(panel);
+            foreach (var (name, place) in places)
+            {
+                Assert.False(Overlap(rect, place), $"{panel} {rect} covers {name} {place}");
+            }
+        }
+    }
+
+    [Fact]
+    public void Turning_the_screen_and_changing_hands_move_the_props_at_once()
+    {
+        using var game = TestGame.BootTable(TableDeals.Default, s => s.IsTwoLines = false);
+        var hud = new HudProbe(game);
+        Assert.True(hud.Shown("actPropsRight"));
+
+        game.ChangeLayout(s => s.IsLeftHandSet = true, Spider.Core.GameEvent.LeftHandRefresh);
+        Assert.True(hud.Shown("actPropsLeft"));
+        Assert.False(hud.Shown("actPropsRight"));
+
+        game.Host.Resize(960, 540);
+        game.RunUntilIdle();
+        hud.Settle();
+        Assert.True(hud.Shown("actPropsRight"));
+        Assert.True(hud.RectOf("trmPropsRight").XMax > hud.Windows.Canvas.Size.X - 20f);
+
+        // Parked, the panels stay out of sight through a turn.
+        hud.Send(Window_Main_MsgEnum.HideUI, hold: true);
+        hud.Settle();
+        game.Host.Resize(540, 960);
+        hud.Settle();
+        Assert.True(hud.RectOf("trmPropsLeft").XMax < 0f);
+        Assert.True(hud.RectOf("trmTable").YMax < 0f);
+        hud.Send(Window_Main_MsgEnum.ReleaseUI);
+        hud.Settle();
+        Assert.True(hud.RectOf("trmPropsLeft").XMin >= -1f);
+        Assert.Equal(0f, hud.RectOf("trmTable").YMin, 1f);
+    }
+
+    [Theory]
+    [InlineData(165f, true, true, 0.56f, 165f)] // portrait: the banner's own height
+    [InlineData(165f, true, false, 2.0f, 165f * 1.78f)] // a wide landscape screen: at most 1.78 times
+    [InlineData(165f, true, false, 1.5f, 165f * 1.5f)]
+    [InlineData(165f, false, false, 1.5f, 0f)] // no banner: the bar rests on the bottom
+    [InlineData(float.NaN, true, true, 0.56f, HudBanner.DefaultHeight)] // an unreadable height
+    public void The_bottom_bar_rises_by_the_banner(float height, bool enabled, bool portrait, float ratio, float expected)
+    {
+        Assert.Equal(expected, HudBanner.Offset(height, enabled, portrait, ratio), 0.01f);
+    }
+
+    private static bool Overlap(Engine.Scene.Rect a, Engine.Scene.Rect b) =>
+        a.XMin < b.XMax - 0.5f && b.XMin < a.XMax - 0.5f && a.YMin < b.YMax - 0.5f && b.YMin < a.YMax - 0.5f;
+}
