@@ -174,9 +174,21 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
         }
     }
 
-    // A sprite of the UI atlas; without the atlas the HUD draws its own shapes and says nothing.
+    // The HUD's names of the atlas pictures it shares with the other windows.
+    private static readonly Dictionary<string, string> ArtNames = new(StringComparer.Ordinal)
+    {
+        ["btn_round"] = "btn_round_green",
+        ["icon_setting"] = "icon_options",
+        ["icon_stock"] = "icon_deal",
+        ["icon_task"] = "icon_calendar",
+        ["topbar"] = "topbar_bg",
+    };
+
+    // A sprite of the UI atlas; a picture the atlas lacks is drawn by the HUD itself, so asking is quiet.
     private Engine.Rendering.Sprite? FindArt(string name) =>
-        World.Resources.Exists(UiAtlas, ".png") ? World.Sprites.Find(UiAtlas + ":" + name) : null;
+        World.Resources.Exists(UiAtlas, ".png")
+            ? World.Sprites.LoadAtlas(UiAtlas)?.Get(ArtNames.GetValueOrDefault(name, name))
+            : null;
 
     protected override void Destroy() => Unsubscribe();
 
