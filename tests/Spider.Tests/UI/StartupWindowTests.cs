@@ -68,7 +68,7 @@ public class StartupWindowTests
         Assert.Equal(1, screen.HandOvers);
         Assert.Single(calls, "reportEvent Game_Open");
         Assert.Single(calls, "initLeaderboard");
-        Assert.Contains(game.Lines, l => l.Contains("no HUD window yet", StringComparison.Ordinal));
+        Assert.True(game.Host.World.Windows.IsOpen(WindowEnum.Main));
         Assert.Equal(1f, game.Client.InitProgress / game.Client.TotalProgress);
         Assert.Empty(game.Errors);
     }
@@ -92,7 +92,7 @@ public class StartupWindowTests
         var made = game.Host.World.Windows.Get(WindowEnum.Start);
         Assert.NotNull(made);
         Assert.False(made.IsOpen);
-        Assert.Contains(game.Lines, l => l == "Window preload: Main has no window class yet");
+        Assert.Contains(game.Lines, l => l == "Window preload: Options has no window class yet");
         Assert.Empty(game.Errors);
     }
 

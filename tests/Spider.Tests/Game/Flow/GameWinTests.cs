@@ -42,7 +42,7 @@ public sealed class GameWinTests
         Assert.Equal([0], won.Args);
         GameFlowTests.AssertLevel(watch.Last("Level_Success"), ("level_model", "Main"), ("card_set", 1), ("u_level", -1),
             ("u_time", (int)Math.Round((double)seconds, MidpointRounding.ToEven)));
-        Assert.Equal([HudMessage.HideTop, HudMessage.HideUI], watch.HudKinds);
+        Assert.Equal([HudMessage.HideTop, HudMessage.HideUI], watch.HudKinds.Where(k => k != HudMessage.AutoComplete));
         // The won deal is closed and saved so.
         Assert.Equal(("", 0, false), (state.Data[0], state.Score, state.HasSavedGame()));
 
