@@ -154,7 +154,7 @@ public sealed class HudTests
         var magic = game.Client.Bag.GetItem(ItemKind.Magic)!;
         GameEvent[] watched = [GameEvent.LeftHandRefresh, GameEvent.TwoLinesRefresh, GameEvent.BannerAdRefresh, GameEvent.GameWin];
         int[] open = watched.Select(bus.ListenerCount).ToArray();
-        Assert.Equal(1, Subscribers(game.State, "HudMessageSent"));
+        Assert.Equal(1, Subscribers(game.State, "HudFlagMessageSent"));
         int amountWatchers = Subscribers(magic, "OnChange");
 
         for (int i = 0; i < 3; i++)
@@ -163,12 +163,12 @@ public sealed class HudTests
         }
 
         Assert.Equal(open, watched.Select(bus.ListenerCount).ToArray());
-        Assert.Equal(1, Subscribers(game.State, "HudMessageSent"));
+        Assert.Equal(1, Subscribers(game.State, "HudFlagMessageSent"));
         Assert.Equal(amountWatchers, Subscribers(magic, "OnChange"));
 
         hud.Windows.Close(WindowEnum.Main);
         Assert.Equal(open.Select(n => n - 1).ToArray(), watched.Select(bus.ListenerCount).ToArray());
-        Assert.Equal(0, Subscribers(game.State, "HudMessageSent"));
+        Assert.Equal(0, Subscribers(game.State, "HudFlagMessageSent"));
         Assert.Equal(amountWatchers - 2, Subscribers(magic, "OnChange"));
 
         // Shown after a close it listens once again.

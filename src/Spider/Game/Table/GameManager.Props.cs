@@ -198,7 +198,12 @@ public sealed partial class GameManager
             return;
         }
 
-        if (card.ChildCard is { } above)
+        // Until the card has flown off, it and the cards that came down lie side by side on the card
+        // below: a respacing then would send the cards that came down after it.
+        bool checks = SuppressBoardChecks;
+        SuppressBoardChecks = true;
+        var above = card.ChildCard;
+        if (above is not null)
         {
             History.Execute(Factory!.CreateMove(above.Id, below.Id, card.Id, false, false), true);
         }
@@ -208,8 +213,14 @@ public sealed partial class GameManager
             History.Execute(Factory!.CreateTurnCard(card.Id), true);
         }
 
+        SuppressBoardChecks = checks;
         MoveSmooth.SetMovingSpeed(MoveSpeedType.Move);
         History.Execute(Factory!.CreateMove(card.Id, target.Id, below.Id, false, true), true);
+        if (above is not null && !checks && below.GetRootCard() != target.GetRootCard())
+        {
+            // The cards that came down may have finished a run there; the flight's landing checks only its own column.
+            CheckCompleteRun(above, below, Vector2.Zero, false);
+        }
     }
 
     // The wand picture, made the first time it is needed when the scene has none.
