@@ -1,5 +1,4 @@
 using Spider.Core;
-using Spider.Game.Table;
 using Spider.Services.Bag;
 using Spider.Tests.Game.Table;
 using Spider.UI.Windows;
@@ -185,7 +184,6 @@ public sealed class HudTests
     {
         using var game = TestGame.BootTable(TableDeals.WonByScript);
         var hud = new HudProbe(game);
-        game.Host.World.FindAll<TableFlow>().Single().NextDealAfterWin = 1f;
         for (int deal = 0; deal < 5; deal++)
         {
             game.ClickStock();
@@ -197,9 +195,12 @@ public sealed class HudTests
         }
 
         Assert.True(game.RunUntil(() => game.Table.GameOver, 600));
+        WindowSteps.Settle(game);
         Assert.False(hud.Shown("actTop"));
         Assert.True(hud.Hud.IsUIHide);
 
+        // The win window's button deals the next game.
+        WindowSteps.Press(game, WindowEnum.GameWin, "BtnContinue");
         Assert.True(game.RunUntil(() => !game.Table.GameOver && game.Table.LoadSuccess, 600));
         game.RunUntilIdle();
         Assert.True(hud.Shown("actTop"));
@@ -208,7 +209,7 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void The_play_button_deals_a_new_game_while_the_game_start_window_is_not_built()
+    public void The_play_button_opens_the_game_start_window_whose_new_game_brings_the_hud_back()
     {
         using var game = TestGame.BootTable(TableDeals.Default);
         var hud = new HudProbe(game);
@@ -216,6 +217,12 @@ public sealed class HudTests
         Assert.Equal("1", hud.Text("txtMove"));
 
         Assert.True(hud.Press("BtnPlay"));
+        WindowSteps.Settle(game);
+        Assert.True(hud.Windows.IsOpen(WindowEnum.GameStart));
+        Assert.True(hud.Hud.IsUIHide);
+
+        WindowSteps.Press(game, WindowEnum.GameStart, "BtnNewGame");
+        Assert.False(hud.Windows.IsOpen(WindowEnum.GameStart));
         Assert.True(game.RunUntil(() => game.Table.LoadSuccess && game.Table.CurrentDeal != TableDeals.Default, 600));
         game.RunUntilIdle();
         Assert.Equal("0", hud.Text("txtMove"));
