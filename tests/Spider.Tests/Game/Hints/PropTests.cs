@@ -1,5 +1,6 @@
 using Spider.Game.Audio;
 using Spider.Game.Command;
+using Spider.Tests.Game.Table;
 
 namespace Spider.Tests.Game.Hints;
 
@@ -112,5 +113,29 @@ public sealed class PropTests
         Assert.Equal("c2: Kh Qh Jh Th 9h 8h 7h 6h 5h 4h 3h 2h Ah", again.DescribeColumn(2));
         Assert.Equal(1, again.Table.RowsComplete);
         Assert.False(again.Table.History.HasCommands());
+    }
+
+    [Theory]
+    [InlineData("wand")]
+    [InlineData("shuffle")]
+    public void On_a_fresh_deal_the_cards_that_come_down_settle_on_the_card_below_and_each_column_stays_one_chain(string prop)
+    {
+        // Every column of a fresh deal buries several face-down cards, so the cards that come
+        // down are themselves face down and the table respaces while the prop's card leaves.
+        using var game = TestGame.BootTable(TableDeals.Default);
+        Assert.True(prop == "wand" ? game.Table.MagicGame() : game.Table.ShuffleGame());
+        game.RunUntilIdle();
+
+        foreach (var column in game.Table.TableuStacks)
+        {
+            var cards = column.GetChildCardsList();
+            for (int i = 1; i < cards.Count; i++)
+            {
+                Assert.Same(cards[i - 1], cards[i].ParentCard);
+                Assert.Same(cards[i - 1].Transform, cards[i].Transform.Parent);
+            }
+        }
+
+        Assert.False(game.Host.World.Windows.Blocker.IsBlocked);
     }
 }
