@@ -37,8 +37,6 @@ public sealed class TestGame : IDisposable
         Client = GameScene.Load(Host.World, withMainScreen, deal: table?.Deal);
         if (Host.World.FindAll<TableFlow>().FirstOrDefault() is { } flow)
         {
-            // A won deal stays cleared: the test looks at it.
-            flow.NextDealAfterWin = -1f;
             flow.BeforeStart = table?.Settings;
         }
     }

@@ -21,9 +21,6 @@ public sealed class TableFlow : Behaviour
 
     public GameManager? Table { get; set; }
 
-    /// <summary>Not read any more: after a win the win window's button deals the next game. Left for the test harness that sets it.</summary>
-    public float NextDealAfterWin { get; set; } = -1f;
-
     /// <summary>Runs on the game-state module just before the table starts (tests set their settings here).</summary>
     public Action<GameModule>? BeforeStart { get; set; }
 
