@@ -10,52 +10,8 @@ namespace Spider.Tools.Deals;
 /// </summary>
 public static class DealsCommand
 {
-    private const string Usage = "usage: deals [--tables DIR]   (default: src/Spider/Resources/Tables of this repository)";
-
-    public static int Run(string[] args)
-    {
-        string? tables = null;
-        for (int i = 0; i < args.Length; i++)
-        {
-            switch (args[i])
-            {
-                case "-h":
-                case "--help":
-                    Console.WriteLine(Usage);
-                    return 0;
-                case "--tables" when i + 1 < args.Length:
-                    tables = args[++i];
-                    break;
-                case "--tables":
-                    Console.Error.WriteLine("deals: --tables needs a folder");
-                    Console.Error.WriteLine(Usage);
-                    return 2;
-                default:
-                    Console.Error.WriteLine($"deals: unknown argument \"{args[i]}\"");
-                    Console.Error.WriteLine(Usage);
-                    return 2;
-            }
-        }
-
-        tables ??= DefaultTables();
-        if (tables is null)
-        {
-            Console.Error.WriteLine("deals: cannot find the repository (no Spider.slnx above the current folder); pass --tables DIR");
-            return 1;
-        }
-
-        string folder = Path.GetFullPath(tables);
-        try
-        {
-            WriteAll(folder);
-            return 0;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"deals: could not write the tables under {folder}: {e.Message}");
-            return 1;
-        }
-    }
+    public static int Run(string[] args) =>
+        FolderCommand.Run(args, "deals", "--tables", "the tables", Path.Combine("src", "Spider", "Resources", "Tables"), WriteAll);
 
     private static void WriteAll(string folder)
     {
@@ -75,7 +31,4 @@ public static class DealsCommand
 
         Console.WriteLine($"deals: written under {folder}");
     }
-
-    private static string? DefaultTables() =>
-        RepositoryRoot.TryFind() is { } root ? Path.Combine(root, "src", "Spider", "Resources", "Tables") : null;
 }

@@ -9,52 +9,8 @@ namespace Spider.Tools.Sounds;
 /// </summary>
 public static class SoundsCommand
 {
-    private const string Usage = "usage: sounds [--resources DIR]   (default: src/Spider/Resources of this repository)";
-
-    public static int Run(string[] args)
-    {
-        string? resources = null;
-        for (int i = 0; i < args.Length; i++)
-        {
-            switch (args[i])
-            {
-                case "-h":
-                case "--help":
-                    Console.WriteLine(Usage);
-                    return 0;
-                case "--resources" when i + 1 < args.Length:
-                    resources = args[++i];
-                    break;
-                case "--resources":
-                    Console.Error.WriteLine("sounds: --resources needs a folder");
-                    Console.Error.WriteLine(Usage);
-                    return 2;
-                default:
-                    Console.Error.WriteLine($"sounds: unknown argument \"{args[i]}\"");
-                    Console.Error.WriteLine(Usage);
-                    return 2;
-            }
-        }
-
-        resources ??= DefaultResources();
-        if (resources is null)
-        {
-            Console.Error.WriteLine("sounds: cannot find the repository (no Spider.slnx above the current folder); pass --resources DIR");
-            return 1;
-        }
-
-        string folder = Path.GetFullPath(resources);
-        try
-        {
-            WriteAll(folder);
-            return 0;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"sounds: could not write the sounds under {folder}: {e.Message}");
-            return 1;
-        }
-    }
+    public static int Run(string[] args) =>
+        FolderCommand.Run(args, "sounds", "--resources", "the sounds", Path.Combine("src", "Spider", "Resources"), WriteAll);
 
     private static void WriteAll(string resources)
     {
@@ -77,7 +33,4 @@ public static class SoundsCommand
 
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "sounds: {0:N0} bytes in total, under {1}", total, resources));
     }
-
-    private static string? DefaultResources() =>
-        RepositoryRoot.TryFind() is { } root ? Path.Combine(root, "src", "Spider", "Resources") : null;
 }
