@@ -6,8 +6,8 @@ using Spider.Services.Bag;
 namespace Spider.Game.View;
 
 /// <summary>
-/// The art of the selected themes, read from the bag until the theme module is built: the card
-/// face of the first selected (else first owned) card-front item, the back and the backdrop.
+/// The art of the selected themes: the card face of the selected card-front item, the back and
+/// the backdrop.
 /// </summary>
 public sealed class CardThemeArt
 {
@@ -53,6 +53,12 @@ public sealed class CardThemeArt
 
     private static BagItem? SelectedItem(ItemCategory category)
     {
+        if (Client.Inst?.Theme?.GetSelectedItem(category) is { } selected)
+        {
+            return selected;
+        }
+
+        // Before the theme module has its lists (start-up), the bag answers the same way.
         if (Client.Inst?.Bag is not { } bag)
         {
             return null;
