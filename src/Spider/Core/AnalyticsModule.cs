@@ -1,6 +1,5 @@
 using System.Globalization;
 using Spider.Foundation.Json;
-using Spider.Foundation.Util;
 
 namespace Spider.Core;
 
@@ -75,7 +74,7 @@ public sealed class AnalyticsModule : ModBase
     public override void InitInfo(JObject saveDocument, Action? done)
     {
         var saved = saveDocument[GetName()].OptObject();
-        var now = NowUnixSeconds();
+        var now = GameUtil.NowUnixSeconds();
         RegisterTime = saved["RegisterTime"].OptLong(now);
         FirstLoginTime = saved["FirstLoginTime"].OptLong(now);
         LastLoginTime = now;
@@ -123,8 +122,8 @@ public sealed class AnalyticsModule : ModBase
 
     private void UpdateLoginDays()
     {
-        var todayEnd = TodayEnd();
-        var d = (int)(todayEnd - FromUnixSeconds(RegisterTime)).TotalDays;
+        var todayEnd = GameUtil.FromUnixSeconds(GameUtil.TodayEndUnixSeconds());
+        var d = (int)(todayEnd - GameUtil.FromUnixSeconds(RegisterTime)).TotalDays;
         if (d is 1 or 2)
         {
             LogEvent(Format("login_day{0}", d + 1), null);
@@ -136,7 +135,7 @@ public sealed class AnalyticsModule : ModBase
 
         if (LastLoginDay != 0)
         {
-            var e = (int)(todayEnd - FromUnixSeconds(LastLoginDay)).TotalDays;
+            var e = (int)(todayEnd - GameUtil.FromUnixSeconds(LastLoginDay)).TotalDays;
             SeriesLoginDays = e == 1 ? SeriesLoginDays + 1 : 1;
         }
         else
@@ -145,16 +144,10 @@ public sealed class AnalyticsModule : ModBase
         }
 
         AnalyticsEvent.UserProperty.Send("series_login_days", SeriesLoginDays);
-        LastLoginDay = NowUnixSeconds();
+        LastLoginDay = GameUtil.NowUnixSeconds();
     }
 
     private static string Format(string format, int n) => string.Format(CultureInfo.InvariantCulture, format, n);
-
-    private static long NowUnixSeconds() => GameUtil.NowUnixSeconds();
-
-    private static DateTime TodayEnd() => GameUtil.FromUnixSeconds(GameUtil.TodayEndUnixSeconds());
-
-    private static DateTime FromUnixSeconds(long seconds) => GameUtil.FromUnixSeconds(seconds);
 
     private static float AverageFps()
     {

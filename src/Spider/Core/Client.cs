@@ -168,6 +168,9 @@ public sealed class Client : Behaviour
         }
     }
 
+    /// <summary>The launcher: the game's window and component classes become known on the first frame.</summary>
+    protected override void Start() => World.Windows.Register(typeof(Client).Assembly);
+
     protected override void OnDestroy()
     {
         if (inst == this)
@@ -325,7 +328,6 @@ public sealed class Client : Behaviour
         World.Application.MultiTouch = false;
         yield return null;
         var windows = World.Windows;
-        windows.Register(typeof(Client).Assembly);
         var known = windows.Registered.Select(r => r.Id).ToHashSet();
         foreach (var id in Enum.GetValues<WindowEnum>())
         {

@@ -42,7 +42,6 @@ public sealed class MainScreenView : Behaviour
         IsLoad = true;
         client.PreLoad();
         var windows = World.Windows;
-        windows.Register(typeof(Client).Assembly);
         // Whoever shows or hides the dimmer, the game clock follows it.
         DimmerClock.Of(windows);
         Window_Loading.Create(World);

@@ -51,20 +51,5 @@ public sealed class CardThemeArt
         return sprite;
     }
 
-    private static BagItem? SelectedItem(ItemCategory category)
-    {
-        if (Client.Inst?.Theme?.GetSelectedItem(category) is { } selected)
-        {
-            return selected;
-        }
-
-        // Before the theme module has its lists (start-up), the bag answers the same way.
-        if (Client.Inst?.Bag is not { } bag)
-        {
-            return null;
-        }
-
-        var items = bag.GetItemsOfType(category);
-        return items.FirstOrDefault(i => i.IsSelected()) ?? items.FirstOrDefault(i => i.Amount > 0) ?? items.FirstOrDefault();
-    }
+    private static BagItem? SelectedItem(ItemCategory category) => Client.Inst?.Theme?.GetSelectedItem(category);
 }

@@ -10,21 +10,8 @@ public sealed class Component_CommonTip : UIComponent<Props_Component_CommonTip,
 {
     public const float FadeSeconds = 3f;
 
-
     /// <summary>Shows a toast with the text (callers localise it); null when its layout is missing.</summary>
-    public static Component_CommonTip? Show(string text)
-    {
-        var windows = World.Require().Windows;
-        var tip = windows.CreateComponent<Component_CommonTip>(windows.TopLayer);
-        if (!tip.IsLoaded)
-        {
-            tip.DestroySelf();
-            return null;
-        }
-
-        tip.Open(new Msg_Component_CommonTip(text));
-        return tip;
-    }
+    public static Component_CommonTip? Show(string text) => Toast.Show<Component_CommonTip>(new Msg_Component_CommonTip(text));
 
     // A property, not a field: fields of scene types are filled from layout nodes of their name.
     private CanvasGroup Fader => GetComponent<CanvasGroup>() ?? AddComponent<CanvasGroup>();

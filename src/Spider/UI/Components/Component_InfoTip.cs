@@ -16,19 +16,7 @@ public sealed class Component_InfoTip : UIComponent<Props_Component_InfoTip, Msg
 
     public float duration = 2f;
 
-    public static Component_InfoTip? Show(string text)
-    {
-        var windows = World.Require().Windows;
-        var tip = windows.CreateComponent<Component_InfoTip>(windows.TopLayer);
-        if (!tip.IsLoaded)
-        {
-            tip.DestroySelf();
-            return null;
-        }
-
-        tip.Open(new Msg_Component_InfoTip(text));
-        return tip;
-    }
+    public static Component_InfoTip? Show(string text) => Toast.Show<Component_InfoTip>(new Msg_Component_InfoTip(text));
 
     // A property, not a field: fields of scene types are filled from layout nodes of their name.
     private CanvasGroup Fader => GetComponent<CanvasGroup>() ?? AddComponent<CanvasGroup>();
