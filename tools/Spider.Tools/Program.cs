@@ -16,6 +16,7 @@ public static class Program
             new ArtCommand(),
             new DelegateCommand("deals", "the deal tables of every suit count and mode [--tables DIR]", DealsCommand.Run),
             new DelegateCommand("bench", "frames per second of the table in the real window, and the tap-to-move search time", BenchCommand.Run),
+            new DelegateCommand("solve", "decides deals by the table's rules: won, proven lost or undecided, with a win's moves", Solver.SolveCommand.Run),
             new DelegateCommand("sounds", "every sound and the music, as WAV files [--resources DIR]", SoundsCommand.Run),
         ];
 
