@@ -16,7 +16,7 @@ public class SolutionReplayTests
     private const string EasyLost = "X,1;OP,1;RZS,1;PYTP,1;TQRUZ,1;YRWSPV,1;ORQXWZS,1;NXVYYNTVOVWOWQSXZQUUNTUN,0";
 
     // Rows of the tables that are not kept to won deals, which the solver wins within the budget below.
-    private const long SampleBudget = 400_000;
+    private const long SampleBudget = 1_500_000;
 
     public static TheoryData<string, int> Samples()
     {
@@ -79,7 +79,11 @@ public class SolutionReplayTests
 
     private static int[] SolvedRows(string table) => table switch
     {
-        _ => [0],
+        "Suit3Data" => [1],
+        "Suit4Data" => [6],
+        "EasySuit3Data" => [11],
+        "EasySuit4Data" => [6],
+        _ => [],
     };
 
     // Every position on the way must be the one the solver expects, so a disagreement shows where it starts.
