@@ -164,6 +164,7 @@ public sealed partial class GameManager
 
     public void ResetTable()
     {
+        CancelWinWait();
         History?.Clear();
         EndHelp();
         CommandUpdater.Reset();
@@ -260,7 +261,26 @@ public sealed partial class GameManager
         History.Execute(command, true);
     }
 
-    private void FinishWin() => ClearTableForWin();
+    private void FinishWin()
+    {
+        winWait = null;
+        Spider.UI.Components.Component_Block.Hide(this);
+        // The board is asked again: whatever reached it in the wait may have taken the win back.
+        if (Logic?.IsWon() != true)
+        {
+            WinCheckArmed = true;
+            return;
+        }
+
+        ClearTableForWin();
+    }
+
+    private void CancelWinWait()
+    {
+        StopRoutine(winWait);
+        winWait = null;
+        Spider.UI.Components.Component_Block.Hide(this);
+    }
 
     private void ClearTableForWin()
     {
