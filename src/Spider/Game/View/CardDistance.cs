@@ -15,6 +15,7 @@ public sealed class CardDistance : Behaviour
     public const float ClosedGap = -20f;
 
     private Routine? delayed;
+    private int countedFaceUp;
 
     /// <summary>Card objects (head included) at the last layout; 0 forces the next one.</summary>
     public int Counted { get; private set; }
@@ -29,12 +30,15 @@ public sealed class CardDistance : Behaviour
         }
 
         var objects = Head.GameObject.GetComponentsInChildren<CardItem>(includeInactive: true);
-        if (objects.Count == Counted)
+        // A card turned up since the last layout needs an open step where it had a closed one.
+        int faceUp = objects.Count(c => c.IsOppened);
+        if (objects.Count == Counted && faceUp == countedFaceUp)
         {
             return;
         }
 
         Counted = objects.Count;
+        countedFaceUp = faceUp;
         if (objects.Count < 3)
         {
             return;
@@ -123,6 +127,8 @@ public sealed class CardDistance : Behaviour
     private IEnumerator CountAfterDeal()
     {
         yield return new WaitForSeconds(1f);
-        Counted = Head.GameObject.GetComponentsInChildren<CardItem>(includeInactive: true).Count;
+        var objects = Head.GameObject.GetComponentsInChildren<CardItem>(includeInactive: true);
+        Counted = objects.Count;
+        countedFaceUp = objects.Count(c => c.IsOppened);
     }
 }
