@@ -45,7 +45,7 @@ public sealed class CardDistance : Behaviour
         }
 
         var table = GameManager.Inst;
-        var plan = SpacingPlan.Compute(objects, table?.SpacingScale ?? 1f, table?.GameHeight ?? 0f);
+        var plan = SpacingPlan.Compute(objects, table?.SpacingScale ?? 1f, table?.HeightFor(Head) ?? 0f);
         bool loaded = table?.LoadSuccess ?? false;
         for (int i = 2; i < objects.Count; i++)
         {

@@ -199,9 +199,9 @@ public sealed partial class CardItem : Behaviour, IColumnCard
             IsOppened = true;
             ShowSide(true);
             // Its column is spaced anew: the step onto a face-up card is the long one.
-            if (GameManager.Inst is { SuppressBoardChecks: false })
+            if (GameManager.Inst is { SuppressBoardChecks: false } table && GetRootCard().IsTableu)
             {
-                GetRootCard().Distancer?.CaculatorDistanceNow(false);
+                table.RespaceColumns();
             }
         }
 
