@@ -128,10 +128,14 @@ public sealed class Window_Loading : Behaviour
         }
     }
 
-    // The theme module's choice, once the save has been read; the first backdrop until then.
-    private static Sprite? SelectedBackdrop() =>
-        (Client.IsInited ? Client.Inst?.Theme?.GetSelectedItem(ItemCategory.ThemeBackDrop)?.GetIcon() : null)
-        ?? World.Require().Sprites.LoadSprite(DefaultBackdrop);
+    // The theme module's choice once the save has been read (looked at, not made: the table makes
+    // it), the first backdrop until then.
+    private static Sprite? SelectedBackdrop()
+    {
+        var list = Client.IsInited ? Client.Inst?.Theme?.GetList((int)ItemCategory.ThemeBackDrop) : null;
+        var item = list?.FirstOrDefault(i => i.IsSelected()) ?? list?.FirstOrDefault();
+        return item?.GetIcon() ?? World.Require().Sprites.LoadSprite(DefaultBackdrop);
+    }
 
     private Image MakeImage(string name)
     {
