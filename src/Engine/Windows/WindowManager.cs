@@ -196,10 +196,14 @@ public sealed class WindowManager
         }
     }
 
+    /// <summary>Raised for every message sent to a window, delivered or not (tools and tests watch the traffic here).</summary>
+    public event Action<int, WindowMessage>? Sending;
+
     /// <summary>Sends a message to an open window's handler; false when it is not open or has no handler for the type.</summary>
     public bool Send(int id, WindowMessage message)
     {
         ArgumentNullException.ThrowIfNull(message);
+        Sending?.Invoke(id, message);
         if (!windows.TryGetValue(id, out var window) || !window.IsOpen)
         {
             return false;
