@@ -6,7 +6,6 @@ using Spider.Game.Deal;
 using Spider.Game.Logic;
 using Spider.Services.Level;
 using Spider.Services.Stats;
-
 using Spider.UI.Windows;
 
 namespace Spider.Game.State;
