@@ -28,6 +28,8 @@ public sealed class Component_Cursor : UIComponent<NoProps, Msg_Component_Cursor
         cursor.Transform.SetParent(cursor.World.Windows.TopLayer, keepWorld: false);
         cursor.Transform.SetAsLastSibling();
         cursor.Open(new Msg_Component_Cursor(scale, speed));
+        // The finger stands in for the system's pointer while it is shown.
+        cursor.World.Pointer.SystemCursorVisible = false;
     }
 
     public static void Hide()
@@ -35,6 +37,11 @@ public sealed class Component_Cursor : UIComponent<NoProps, Msg_Component_Cursor
         if (mCursor is { IsDestroyed: false } c && c.World == World.Current)
         {
             c.Close();
+        }
+
+        if (World.Current is { } world)
+        {
+            world.Pointer.SystemCursorVisible = true;
         }
     }
 
