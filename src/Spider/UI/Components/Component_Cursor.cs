@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Scene;
 using Engine.Windows;
+using Spider.Game.View;
 
 namespace Spider.UI.Components;
 
@@ -50,9 +51,11 @@ public sealed class Component_Cursor : UIComponent<NoProps, Msg_Component_Cursor
         base.Open(message);
         var scale = Msg?.mScale ?? 1f;
         trmFinger.LocalScale = new Vector2(scale, scale);
+        IMonoBehavior.Get(GameObject).OnUpdateHandler = Follow;
     }
 
-    protected override void Update()
+    // Every frame while shown: the finger eases toward the pointer.
+    private void Follow()
     {
         var canvas = World.Windows.Canvas;
         var p = canvas.ScreenToCanvas(World.Pointer.ScreenPosition) - canvas.Size / 2f;
