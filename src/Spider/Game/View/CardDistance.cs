@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine.Scene;
+using Spider.Core;
 using Spider.Game.Table;
 
 namespace Spider.Game.View;
@@ -86,11 +87,10 @@ public sealed class CardDistance : Behaviour
             Counted = 0;
         }
 
-        var canvas = Head.Transform.Root.GameObject.GetComponent<Engine.Rendering.Canvas>();
         for (var card = Head.ChildCard; card is not null; card = card.ChildCard)
         {
             bool overlaps = card.ChildCard is { } child && child.Transform.LocalPosition.Y > -5f;
-            bool offScreen = canvas is not null && !canvas.Fit.Bounds.Contains(card.Transform.Position);
+            bool offScreen = !GameUtil.IsOnScreen(card.Rect);
             if (overlaps || offScreen)
             {
                 Counted = 0;

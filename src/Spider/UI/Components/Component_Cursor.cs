@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Scene;
 using Engine.Windows;
+using Spider.Core;
 using Spider.Game.View;
 
 namespace Spider.UI.Components;
@@ -57,8 +58,7 @@ public sealed class Component_Cursor : UIComponent<NoProps, Msg_Component_Cursor
     // Every frame while shown: the finger eases toward the pointer.
     private void Follow()
     {
-        var canvas = World.Windows.Canvas;
-        var p = canvas.ScreenToCanvas(World.Pointer.ScreenPosition) - canvas.Size / 2f;
+        var p = GameUtil.PointerToBottomLayer();
         var t = Math.Clamp(World.Clock.UnscaledDeltaTime * (Msg?.mSpeed ?? 1f), 0f, 1f);
         trmFinger.LocalPosition = Vector2.Lerp(trmFinger.LocalPosition, p, t);
     }
