@@ -336,6 +336,9 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
         Log.Info($"{LogTag} The {id} window is not built yet ({what})");
     }
 
+    // Slides the HUD away, or back (bound to a button of that name when the layout has one).
+    private void BtnShowUI() => ShowUI(!isUIHide);
+
     private void BtnAutoComplete()
     {
         autoCompleteOffered = false;

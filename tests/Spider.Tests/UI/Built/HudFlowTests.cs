@@ -54,4 +54,18 @@ public sealed class HudFlowTests
         WindowSteps.Press(game, WindowEnum.GameStart, "BtnClose");
         Assert.False(windows.IsOpen(WindowEnum.GameStart));
     }
+
+    [Fact]
+    public void A_tap_on_the_counters_slides_the_hud_away_and_another_brings_it_back()
+    {
+        using var game = TestGame.BootTable(TableDeals.Default);
+        var hud = new HudProbe(game);
+        Assert.True(hud.Press("BtnShowUI"));
+        hud.Settle();
+        Assert.True(hud.Hud.IsUIHide);
+        Assert.True(hud.Press("BtnShowUI"));
+        hud.Settle();
+        Assert.False(hud.Hud.IsUIHide);
+        Assert.DoesNotContain(game.Lines, l => l.Contains("BtnShowUI", StringComparison.Ordinal));
+    }
 }
