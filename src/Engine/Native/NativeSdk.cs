@@ -23,6 +23,7 @@ public sealed class NativeSdk
     private readonly NativeAnalyticsLog analytics;
     private readonly NativeNotificationList notifications;
     private readonly NativeLedger ledger;
+    private readonly NativeExitPrompt exitPrompt;
     private NativeSettings? settings;
     private int orders;
 
@@ -32,6 +33,7 @@ public sealed class NativeSdk
         analytics = new NativeAnalyticsLog(world.Data, world.WallClock, world.Logger);
         notifications = new NativeNotificationList(world.Data, world.Logger);
         ledger = new NativeLedger(world.Data, world.Logger);
+        exitPrompt = new NativeExitPrompt(world);
     }
 
     /// <summary>Every call, with its method name and arguments, before it is handled (tests listen here).</summary>
@@ -45,6 +47,14 @@ public sealed class NativeSdk
 
     /// <summary>The callback object of "setCallback"; it gets the messages while no receiver is registered.</summary>
     public INativeBridge? Bridge { get; private set; }
+
+    /// <summary>The screens the stand-in draws over the game.</summary>
+    public NativeOverlayStack Overlays { get; } = new();
+
+    /// <summary>The game's translation of the texts the stand-in shows (English in); English while unset.</summary>
+    public Func<string, string>? Translate { get; set; }
+
+    public NativeExitPrompt ExitPrompt => exitPrompt;
 
     /// <summary>Answers not delivered yet.</summary>
     public int PendingMessages => queue.Count;
@@ -166,7 +176,7 @@ public sealed class NativeSdk
                 return null;
             case "exit":
                 Log("exit");
-                world.Application.Quit();
+                exitPrompt.Show();
                 return null;
             default:
                 world.Logger.Error($"Native: Unknown call \"{method}\"");
