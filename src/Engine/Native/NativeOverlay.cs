@@ -30,7 +30,8 @@ public abstract class NativeOverlay
     /// <summary>How dark the dim over the game is.</summary>
     protected virtual float DimAlpha => 0.55f;
 
-    public void Show()
+    /// <summary>Builds and shows the overlay; subclasses show it through their own call with what it shows.</summary>
+    protected void Show()
     {
         if (IsShown)
         {
