@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Storage;
@@ -17,10 +18,15 @@ public sealed class DesktopWindowState
     private const int VisibleWidth = 120;
     private const int VisibleHeight = 40;
 
+    // Asking where the window is costs a round trip to the display server: a few times a second is enough.
+    private const int PositionEveryFrames = 30;
+
     private readonly HostOptions options;
     private readonly WindowPlacementFile file;
     private readonly WindowPlacement? remembered;
     private WindowPlacement normal;
+    private bool maximised;
+    private long frames;
 
     public DesktopWindowState(HostOptions options, DataFolder data, Logger logger)
     {
@@ -54,6 +60,7 @@ public sealed class DesktopWindowState
         if (r.Maximised)
         {
             RL.MaximizeWindow();
+            maximised = true;
         }
     }
 
@@ -65,11 +72,7 @@ public sealed class DesktopWindowState
             RL.ToggleBorderlessWindowed();
         }
 
-        if (IsNormal())
-        {
-            var position = RL.GetWindowPosition();
-            normal = new WindowPlacement((int)position.X, (int)position.Y, RL.GetScreenWidth(), RL.GetScreenHeight(), false);
-        }
+        Track(readPosition: ++frames % PositionEveryFrames == 0);
     }
 
     /// <summary>At quit: the placement for the next start (nothing when this run's size was given).</summary>
@@ -80,16 +83,29 @@ public sealed class DesktopWindowState
             return;
         }
 
-        var placement = normal with { Maximised = RL.IsWindowMaximized() };
+        Track(readPosition: true);
+        var placement = normal with { Maximised = maximised };
         if (placement.IsSane)
         {
             file.Write(placement);
         }
     }
 
-    private static bool IsNormal() =>
-        !RL.IsWindowMaximized() && !RL.IsWindowMinimized() && !RL.IsWindowFullscreen() &&
-        !RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+    private void Track(bool readPosition)
+    {
+        // Minimised or full screen, the window keeps what it was before.
+        if (RL.IsWindowMinimized() || RL.IsWindowFullscreen() || RL.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            return;
+        }
+
+        maximised = RL.IsWindowMaximized();
+        if (!maximised)
+        {
+            var position = readPosition ? RL.GetWindowPosition() : new Vector2(normal.X, normal.Y);
+            normal = new WindowPlacement((int)position.X, (int)position.Y, RL.GetScreenWidth(), RL.GetScreenHeight(), false);
+        }
+    }
 
     private static bool IsOnAMonitor(WindowPlacement p)
     {

@@ -22,6 +22,7 @@ public sealed class Logger
 
     public IReadOnlyList<LogLine> Lines => recorded;
 
+    /// <summary>Raised for every line written out (info lines only while they show).</summary>
     public event Action<LogLine>? LineWritten;
 
     /// <summary>True when info lines are written out.</summary>
