@@ -23,7 +23,6 @@ public sealed class NativeSdk
     private readonly NativeAnalyticsLog analytics;
     private readonly NativeNotificationList notifications;
     private readonly NativeLedger ledger;
-    private readonly NativeExitPrompt exitPrompt;
     private NativeSettings? settings;
     private int orders;
 
@@ -33,7 +32,7 @@ public sealed class NativeSdk
         analytics = new NativeAnalyticsLog(world.Data, world.WallClock, world.Logger);
         notifications = new NativeNotificationList(world.Data, world.Logger);
         ledger = new NativeLedger(world.Data, world.Logger);
-        exitPrompt = new NativeExitPrompt(world);
+        ExitPrompt = new NativeExitPrompt(world);
     }
 
     /// <summary>Every call, with its method name and arguments, before it is handled (tests listen here).</summary>
@@ -54,7 +53,8 @@ public sealed class NativeSdk
     /// <summary>The game's translation of the texts the stand-in shows (English in); English while unset.</summary>
     public Func<string, string>? Translate { get; set; }
 
-    public NativeExitPrompt ExitPrompt => exitPrompt;
+    /// <summary>The answer to "exit": the quit question.</summary>
+    public NativeExitPrompt ExitPrompt { get; }
 
     /// <summary>Answers not delivered yet.</summary>
     public int PendingMessages => queue.Count;
@@ -176,7 +176,7 @@ public sealed class NativeSdk
                 return null;
             case "exit":
                 Log("exit");
-                exitPrompt.Show();
+                ExitPrompt.Show();
                 return null;
             default:
                 world.Logger.Error($"Native: Unknown call \"{method}\"");
