@@ -8,6 +8,7 @@ using Spider.Game.Deal;
 using Spider.Game.Logic;
 using Spider.Game.State;
 using Spider.Game.View;
+using Spider.UI.Components;
 
 namespace Spider.Game.Table;
 
@@ -264,7 +265,7 @@ public sealed partial class GameManager
     private void FinishWin()
     {
         winWait = null;
-        Spider.UI.Components.Component_Block.Hide(this);
+        Component_Block.Hide(this);
         // The board is asked again: whatever reached it in the wait may have taken the win back.
         if (Logic?.IsWon() != true)
         {
@@ -279,7 +280,7 @@ public sealed partial class GameManager
     {
         StopRoutine(winWait);
         winWait = null;
-        Spider.UI.Components.Component_Block.Hide(this);
+        Component_Block.Hide(this);
     }
 
     private void ClearTableForWin()

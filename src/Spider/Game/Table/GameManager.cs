@@ -5,6 +5,7 @@ using Spider.Game.Command;
 using Spider.Game.Logic;
 using Spider.Game.State;
 using Spider.Game.View;
+using Spider.UI.Components;
 
 namespace Spider.Game.Table;
 
@@ -179,7 +180,7 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
         {
             WinCheckArmed = false;
             // Nothing may change the board while the last run settles: an undo now would be cleared with it.
-            Spider.UI.Components.Component_Block.Show(this);
+            Component_Block.Show(this);
             winWait = IntervalTimer.RunAfter(this, WinWaitSeconds, FinishWin);
         }
 
