@@ -37,9 +37,11 @@ public sealed class Window_AwardShow : Window<Props_Window_AwardShow, Msg_Window
     private CanvasGroup? cgContent = null;
     private bool showing;
     private bool closing;
-    private Transform? dimmerOwner;
     private float dimmerAlpha;
     private Action? dimmerTap;
+
+    // A property, not a field: fields of scene types are filled from layout nodes of their name.
+    private Transform? DimmerOwner { get; set; }
 
     /// <summary>The cells made so far, in their current order.</summary>
     public IReadOnlyList<Component_AwardItem> Items => items;
@@ -230,15 +232,15 @@ public sealed class Window_AwardShow : Window<Props_Window_AwardShow, Msg_Window
     private void KeepDimmer()
     {
         var dimmer = Windows.Dimmer;
-        dimmerOwner = dimmer.Owner is { } owner && owner != Transform ? owner : null;
+        DimmerOwner = dimmer.Owner is { } owner && owner != Transform ? owner : null;
         dimmerAlpha = dimmer.Alpha;
         dimmerTap = dimmer.TapAction;
     }
 
     private void GiveDimmerBack()
     {
-        var owner = dimmerOwner;
-        dimmerOwner = null;
+        var owner = DimmerOwner;
+        DimmerOwner = null;
         if (owner is not null && !owner.IsDestroyed && owner.GameObject.ActiveInHierarchy &&
             owner.GameObject.GetComponent<WindowBase>() is { IsOpen: true })
         {
