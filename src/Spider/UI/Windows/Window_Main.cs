@@ -102,6 +102,7 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
                 break;
             case Window_Main_MsgEnum.ShowUI:
                 OnDealReady();
+                OnRefreshTask();
                 break;
             case Window_Main_MsgEnum.HideUI:
                 Props.actBtnAutoComplete = false;
@@ -131,6 +132,8 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
                 isHoldHideUI = false;
                 RtShow = null;
                 ShowUI(false);
+                // A window closing may have collected a task or drawn new ones.
+                OnRefreshTask();
                 break;
             case Window_Main_MsgEnum.HintProp:
                 OfferProp();
