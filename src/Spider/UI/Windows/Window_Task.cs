@@ -26,8 +26,18 @@ public sealed class Window_Task : ModalWindow<Props_Window_Task, WindowMessage>
 
     private static TaskModule? Tasks => Client.Inst?.Task;
 
+    public const int RowCount = 3;
+
     protected override void Init()
     {
+        // The rows are made now, so their captions are translated with the rest of the layout.
+        for (int i = 0; i < RowCount; i++)
+        {
+            Props.tasks.Add(new Item_Task());
+        }
+
+        Commit();
+        Props.tasks.Clear();
         LayoutTexts.Localize(GameObject);
         PanelTitle.Set(Transform, "DAILY TASK");
     }
