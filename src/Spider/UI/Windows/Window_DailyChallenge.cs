@@ -25,6 +25,7 @@ public sealed class Window_DailyChallenge : ModalWindow<Props_Window_DailyChalle
     private RectTransform? trmMedalCover1 = null;
     private RectTransform? trmMedalCover2 = null;
     private RectTransform? trmMedalCover3 = null;
+    private bool listening;
 
     protected override RectTransform Content => trmContent;
 
@@ -43,8 +44,17 @@ public sealed class Window_DailyChallenge : ModalWindow<Props_Window_DailyChalle
     public override void Open(WindowMessage? message)
     {
         OnNext = null;
+        Listen(true);
         base.Open(message);
     }
+
+    public override void Close()
+    {
+        Listen(false);
+        base.Close();
+    }
+
+    protected override void Destroy() => Listen(false);
 
     protected override void Refresh()
     {
@@ -187,6 +197,33 @@ public sealed class Window_DailyChallenge : ModalWindow<Props_Window_DailyChalle
         month.ClaimReward(stage);
         RefreshMedalReward(month);
         Commit();
+    }
+
+    // Midnight while open: today moves on, and at a month's end the months are new objects.
+    private void OnDailyRefresh(GameEvent e, object[] args)
+    {
+        if (Daily is { } daily)
+        {
+            Show(daily.ShownMonth ?? daily.CurrentMonth);
+        }
+    }
+
+    private void Listen(bool on)
+    {
+        if (on == listening || Client.Inst is not { } client)
+        {
+            return;
+        }
+
+        listening = on;
+        if (on)
+        {
+            client.Event.AddListener(GameEvent.DailyRefresh, OnDailyRefresh);
+        }
+        else
+        {
+            client.Event.RemoveListener(GameEvent.DailyRefresh, OnDailyRefresh);
+        }
     }
 
     private static void PlaceLid(RectTransform? lid, bool raised)

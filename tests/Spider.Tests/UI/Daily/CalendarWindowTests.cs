@@ -93,4 +93,34 @@ public class CalendarWindowTests
         Assert.False(window.Props.actMedalLight1);
         Assert.Equal([1], month.Rewarded.Select(t => t.OptInt(0)));
     }
+
+    [Fact]
+    public void Midnight_at_a_months_end_puts_the_new_month_on_the_open_calendar()
+    {
+        using var game = TestGame.Boot(new DateTime(2026, 3, 31, 23, 59, 50));
+        var window = DailySteps.Open<Window_DailyChallenge>(game, WindowEnum.DailyChallenge);
+        Assert.Equal("March 31", window.Props.txtCurrentDate);
+        game.Frames(60 * 15);
+        Assert.Equal(("April", "April 1"), (window.Props.txtMonth, window.Props.txtCurrentDate));
+        Assert.Same(game.Client.DailyChallenge.CurrentMonth.Days[0], DailySteps.Cell(window, 1).Info);
+        Assert.True(window.Props.actBtnPre);
+    }
+
+    [Fact]
+    public void A_challenge_win_leads_through_the_win_window_and_the_calendar_to_a_game_start_that_must_be_chosen()
+    {
+        using var game = TestGame.Boot();
+        var daily = game.Client.DailyChallenge;
+        daily.PlayingDay = daily.CurrentMonth.Days[4];
+        daily.IsIng = true;
+        daily.OnChallengeWin();
+        WindowSteps.Settle(game);
+        Assert.Equal("CONTINUE", game.Host.ReadText(WindowEnum.GameWin, "txtBtnContinue"));
+        WindowSteps.Press(game, WindowEnum.GameWin, "BtnContinue");
+        var windows = game.Host.World.Windows;
+        Assert.True(windows.IsOpen(WindowEnum.DailyChallenge));
+        WindowSteps.Press(game, WindowEnum.DailyChallenge, "BtnClose");
+        Assert.True(windows.IsOpen(WindowEnum.GameStart));
+        Assert.Equal(new Msg_Window_GameStart(false), ((Window_GameStart)windows.Get(WindowEnum.GameStart)!).Msg);
+    }
 }
