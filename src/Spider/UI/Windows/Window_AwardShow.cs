@@ -37,6 +37,7 @@ public sealed class Window_AwardShow : Window<Props_Window_AwardShow, Msg_Window
     private CanvasGroup? cgContent = null;
     private bool showing;
     private bool closing;
+    private bool reversed;
     private float dimmerAlpha;
     private Action? dimmerTap;
 
@@ -77,8 +78,12 @@ public sealed class Window_AwardShow : Window<Props_Window_AwardShow, Msg_Window
         KeepDimmer();
         Component_AlphaBG.Show(Transform, DimmerOpacity, null);
 
-        // The last close reversed them; back to creation order.
-        items.Reverse();
+        // The last pop-out reversed them; back to creation order.
+        if (reversed)
+        {
+            items.Reverse();
+            reversed = false;
+        }
         int n = award.ItemInfos.Count;
         for (int i = 0; i < n; i++)
         {
@@ -158,6 +163,7 @@ public sealed class Window_AwardShow : Window<Props_Window_AwardShow, Msg_Window
         closing = true;
         Component_Block.Show(popBlock, Component_Block.DefaultDelayHide);
         items.Reverse();
+        reversed = true;
         var active = ActiveCells();
         for (int k = 0; k < active.Count; k++)
         {

@@ -195,4 +195,16 @@ public class TaskModuleTests
         Assert.All(first, t => Assert.False(t.Checker!.IsListening));
         Assert.False(tasks.Rewarded);
     }
+
+    [Fact]
+    public void With_unlock_task_at_zero_the_tasks_count_from_the_first_win()
+    {
+        using var game = TestGame.Create();
+        game.Host.World.Native.Settings.Network = Engine.Native.NetworkMode.Online;
+        game.Host.World.Native.Settings.Remote["unlock_task"] = 0;
+        game.RunUntilReady();
+        var tasks = game.Client.Task;
+        Assert.True(tasks.IsUnlocked());
+        Assert.All(tasks.Tasks, t => Assert.True(t.Checker!.IsListening));
+    }
 }
