@@ -19,9 +19,6 @@ public abstract class TaskChecker
 
     private GameEventHandler? handler;
 
-    /// <summary>Checkers a test or a later game registers by name; asked before the built-in kinds.</summary>
-    public static Dictionary<string, Func<TaskChecker>> Factories { get; } = new(StringComparer.Ordinal);
-
     public bool AllowOverflow { get; set; }
 
     /// <summary>The table row's parameter; no kind reads it.</summary>
@@ -36,7 +33,7 @@ public abstract class TaskChecker
     /// <summary>A checker of the named kind; null (with a warning) for a name that is none of them.</summary>
     public static TaskChecker? Create(string name, string param, int goal, bool allowOverflow)
     {
-        var make = Factories.GetValueOrDefault(name) ?? Kinds.GetValueOrDefault(name ?? string.Empty);
+        var make = Kinds.GetValueOrDefault(name ?? string.Empty);
         if (make is null)
         {
             Engine.Diagnostics.Log.Warning("TaskChecker " + name + " not found!");
