@@ -84,6 +84,7 @@ public sealed class Window_AwardShow : Window<Props_Window_AwardShow, Msg_Window
             items.Reverse();
             reversed = false;
         }
+
         int n = award.ItemInfos.Count;
         for (int i = 0; i < n; i++)
         {
