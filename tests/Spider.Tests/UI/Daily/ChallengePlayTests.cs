@@ -13,7 +13,10 @@ public class ChallengePlayTests
         {
             var window = DailySteps.Open<Window_DailyChallenge>(game, WindowEnum.DailyChallenge);
             DailySteps.Click(game, DailySteps.Cell(window, 10), "BtnClick");
+            int mark = game.Logger.Lines.Count;
             WindowSteps.Press(game, WindowEnum.DailyChallenge, "BtnPlay");
+            // Saved as the deal starts: a kill now keeps the day started and unwon.
+            Assert.Contains(game.Lines.Skip(mark), l => l.StartsWith("[ModDailyChallenge] SaveInfo:", StringComparison.Ordinal) && l.Contains("\"10\":[true,", StringComparison.Ordinal) && l.Contains("\"SelectedLevel\":\"2026-3-10\"", StringComparison.Ordinal));
             game.RunUntilIdle();
 
             var daily = game.Client.DailyChallenge;
