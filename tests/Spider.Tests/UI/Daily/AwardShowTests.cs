@@ -82,6 +82,22 @@ public class AwardShowTests
         Assert.Equal(1, done);
     }
 
+    [Fact]
+    public void Shown_over_another_window_the_award_hands_the_dimmer_back_to_it()
+    {
+        using var game = TestGame.Boot();
+        var tasks = game.Host.World.Windows.Show(WindowEnum.Task)!;
+        WindowSteps.Settle(game);
+        var dimmer = game.Host.World.Windows.Dimmer;
+        var tap = dimmer.TapAction;
+        Show(game, Items(2), "DAILY TASK", null);
+        WindowSteps.Settle(game);
+        WindowSteps.Press(game, WindowEnum.AwardShow, "BtnClose");
+        Assert.Same(tasks.Transform, dimmer.Owner);
+        Assert.Equal(tap, dimmer.TapAction);
+        Assert.Equal(Window_AwardShow.DimmerOpacity, dimmer.Alpha);
+    }
+
     private static Window_AwardShow Show(TestGame game, List<RewardItem> items, string title, Action? onDone)
     {
         var window = (Window_AwardShow)game.Host.World.Windows.Show(WindowEnum.AwardShow, new Msg_Window_AwardShow(items, onDone, title))!;
