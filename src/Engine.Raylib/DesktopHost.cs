@@ -41,7 +41,7 @@ public sealed class DesktopHost : IHost
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         RL.InitWindow(options.Width, options.Height, options.Title);
-        RL.SetWindowMinSize(320, 320);
+        RL.SetWindowMinSize(options.MinWidth, options.MinHeight);
         // Escape is the game's back key, not raylib's quit key.
         RL.SetExitKey(KeyboardKey.Null);
         World.Audio.Backend = Audio.RaylibAudioBackend.Open(World.Logger);
@@ -74,6 +74,7 @@ public sealed class DesktopHost : IHost
             ApplySettings();
             TrackMinimised();
             ReadKeys();
+            WindowShaper.Apply(World.Screen);
             World.Screen.Set(RL.GetScreenWidth(), RL.GetScreenHeight());
             ReadPointer();
 

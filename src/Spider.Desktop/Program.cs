@@ -25,6 +25,9 @@ public static class Program
             ScreenshotFile = cmd.Screenshot,
             Width = cmd.Width,
             Height = cmd.Height,
+            // Smaller, the table's letters and the HUD's labels are no longer readable.
+            MinWidth = 540,
+            MinHeight = 480,
         };
 
         if (!cmd.Headless && !DesktopHost.HasDisplay())

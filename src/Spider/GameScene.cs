@@ -1,5 +1,6 @@
 using Engine.Scene;
 using Spider.Core;
+using Spider.Foundation.Util;
 using Spider.Game.Table;
 using Spider.UI;
 
@@ -18,6 +19,7 @@ public static class GameScene
         var bridge = new GameObject(world, "KAVBridgeReceiver");
         bridge.AddComponent<KAVBridgeReceiver>();
         bridge.AddComponent<KAVBackClick>();
+        ScreenOrientationListener.Create(world);
         if (withMainScreen)
         {
             new GameObject(world, "MainScreen").AddComponent<MainScreenView>();

@@ -21,6 +21,11 @@ public sealed class HostOptions
 
     public int Height { get; set; } = 960;
 
+    /// <summary>The window does not shrink below this.</summary>
+    public int MinWidth { get; set; } = 320;
+
+    public int MinHeight { get; set; } = 320;
+
     public string Title { get; set; } = "Spider Solitaire";
 
     /// <summary>The wall clock; null means the system clock (a headless host makes a manual one).</summary>

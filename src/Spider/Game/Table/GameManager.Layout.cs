@@ -47,7 +47,7 @@ public sealed partial class GameManager
             return;
         }
 
-        var layout = TableLayout.Compute(canvas.Size, game.IsTwoLines, game.Mode == GameMode.Easy);
+        var layout = TableLayout.Compute(canvas.Size, game.IsTwoLines, game.Mode == GameMode.Easy, canvas.Orientation == ScreenOrientation.Portrait);
         Layout = layout;
         var board = (RectTransform)Board;
         board.LocalScale = new Vector2(layout.BoardScale, layout.BoardScale);

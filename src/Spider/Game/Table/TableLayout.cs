@@ -50,10 +50,12 @@ public sealed class TableLayout
 
     /// <param name="canvasSize">The canvas in its own units.</param>
     /// <param name="twoLines">The two-line switch; it lays out two lines only for a standard game in portrait.</param>
-    public static TableLayout Compute(Vector2 canvasSize, bool twoLines, bool easy)
+    /// <param name="portrait">The screen's orientation (a square window is landscape); by default the canvas is portrait unless wider than tall.</param>
+    public static TableLayout Compute(Vector2 canvasSize, bool twoLines, bool easy, bool? portrait = null)
     {
-        bool portrait = canvasSize.Y >= canvasSize.X;
-        return portrait ? PortraitLayout(canvasSize, twoLines && !easy, easy) : LandscapeLayout(canvasSize, easy);
+        return portrait ?? canvasSize.Y >= canvasSize.X
+            ? PortraitLayout(canvasSize, twoLines && !easy, easy)
+            : LandscapeLayout(canvasSize, easy);
     }
 
     private static TableLayout PortraitLayout(Vector2 size, bool twoLines, bool easy)

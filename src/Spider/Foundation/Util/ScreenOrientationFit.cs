@@ -1,0 +1,204 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Scene;
+using Engine.UI.Layouts;
+using Spider.Core;
+using Spider.Game.State;
+using Spider.UI.Components;
+
+namespace Spider.Foundation.Util;
+
+/// <summary>
+/// Switches a UI element between its portrait layout (as the layout file places it) and the
+/// landscape values of <see cref="Landscape"/>, on every turn of the screen, left-hand switch and
+/// change of mode. Place it on a node without orientation overrides of its own.
+/// </summary>
+public sealed class ScreenOrientationFit : Behaviour
+{
+    private RectTransform? rect;
+    private Vector2 portraitAnchorMin;
+    private Vector2 portraitAnchorMax;
+    private Vector2 portraitPosition;
+    private Vector2 portraitSize;
+    private float portraitAngle;
+    private Vector2 portraitScale = Vector2.One;
+    private bool subscribed;
+    private Routine? capturing;
+
+    public ScreenOrientationInfo Landscape { get; set; } = new();
+
+    public bool Captured { get; private set; }
+
+    /// <summary>
+    /// The landscape scale for a rule <paramref name="s"/> on a screen of width ÷ height
+    /// <paramref name="r"/>; <paramref name="current"/> is kept when the rule says so (s about 1).
+    /// </summary>
+    public static float LandscapeScale(float s, float r, float current)
+    {
+        if (s > 1.01f)
+        {
+            if (MathF.Abs(s - 1.78f) < 0.01f)
+            {
+                return r is > 0.56f and < 1.78f ? r : s;
+            }
+
+            return s > 1.78f ? MathF.Min(s, r / 1.78f * s) : s;
+        }
+
+        return s < 0.99f ? s : current;
+    }
+
+    /// <summary>Puts the element where the screen and the settings want it; nothing before the portrait layout is known.</summary>
+    public void ApplyLayout()
+    {
+        if (!Captured || rect is null)
+        {
+            return;
+        }
+
+        var info = Landscape;
+        bool leftHand = rect.GameObject.GetComponent<Item_LeftHand>() is not null;
+        if (GameUtil.IsPortrait())
+        {
+            if (info.SetAnchor)
+            {
+                rect.AnchorMin = portraitAnchorMin;
+                rect.AnchorMax = portraitAnchorMax;
+            }
+
+            if (info.SetPos && !leftHand)
+            {
+                rect.AnchoredPosition = portraitPosition;
+            }
+
+            if (info.SetSize)
+            {
+                rect.SizeDelta = portraitSize;
+            }
+
+            if (info.SetAngle)
+            {
+                rect.LocalRotation = portraitAngle;
+            }
+
+            if (!leftHand)
+            {
+                rect.LocalScale = portraitScale;
+            }
+
+            return;
+        }
+
+        var game = Client.Inst?.Game;
+        bool easy = game?.Mode == GameMode.Easy;
+        bool left = game?.IsLeftHandSet == true;
+        if (info.SetAnchor)
+        {
+            rect.AnchorMin = new Vector2(info.Anchor.X, info.Anchor.Y);
+            rect.AnchorMax = new Vector2(info.Anchor.Z, info.Anchor.W);
+        }
+
+        if (easy && info.SetEasyPos)
+        {
+            var p = info.EasyAnchoredPosition;
+            rect.AnchoredPosition = info.SetLeftHandPos && left ? p with { X = -p.X } : p;
+        }
+        else
+        {
+            if (info.SetPos)
+            {
+                rect.AnchoredPosition = info.AnchoredPosition;
+            }
+
+            if (info.SetLeftHandPos && left)
+            {
+                rect.AnchoredPosition = info.LeftHandAnchoredPosition;
+            }
+        }
+
+        if (info.SetSize)
+        {
+            rect.SizeDelta = info.Size;
+        }
+
+        if (info.SetAngle)
+        {
+            rect.LocalRotation = info.Angle;
+        }
+
+        if (easy && info.EasyScale > 1.01f)
+        {
+            rect.LocalScale = new Vector2(info.EasyScale, info.EasyScale);
+            return;
+        }
+
+        var screen = World.Screen;
+        float r = screen.Width / (float)Math.Max(1, screen.Height);
+        float scale = LandscapeScale(info.Scale, r, float.NaN);
+        if (!float.IsNaN(scale))
+        {
+            rect.LocalScale = new Vector2(scale, scale);
+        }
+    }
+
+    protected override void Awake() => rect = Transform as RectTransform;
+
+    protected override void OnEnable()
+    {
+        if (Captured)
+        {
+            ApplyLayout();
+        }
+        else if (capturing is not { IsDone: false })
+        {
+            capturing = StartRoutine(CaptureLayout());
+        }
+
+        if (!subscribed && Client.Inst?.Event is { } bus)
+        {
+            bus.AddListener(GameEvent.LeftHandRefresh, OnEvent);
+            bus.AddListener(GameEvent.ScreenOrientationRefresh, OnEvent);
+            bus.AddListener(GameEvent.EasyModeRefresh, OnEvent);
+            subscribed = true;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (subscribed && Client.Inst?.Event is { } bus)
+        {
+            bus.RemoveListener(GameEvent.LeftHandRefresh, OnEvent);
+            bus.RemoveListener(GameEvent.ScreenOrientationRefresh, OnEvent);
+            bus.RemoveListener(GameEvent.EasyModeRefresh, OnEvent);
+        }
+
+        subscribed = false;
+    }
+
+    private void OnEvent(GameEvent e, object[] args) => ApplyLayout();
+
+    // The element's own values are its portrait layout, unless the layout file turns it too: then
+    // they are only known while the screen is portrait.
+    private IEnumerator CaptureLayout()
+    {
+        yield return null;
+        while (rect is not null && GetComponent<LayoutOrientation>() is not null && !GameUtil.IsPortrait())
+        {
+            yield return null;
+        }
+
+        if (rect is null)
+        {
+            yield break;
+        }
+
+        portraitAnchorMin = rect.AnchorMin;
+        portraitAnchorMax = rect.AnchorMax;
+        portraitPosition = rect.AnchoredPosition;
+        portraitSize = rect.SizeDelta;
+        portraitAngle = rect.LocalRotation;
+        portraitScale = rect.LocalScale;
+        Captured = true;
+        ApplyLayout();
+    }
+}
