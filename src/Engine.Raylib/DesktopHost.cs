@@ -194,6 +194,7 @@ public sealed class DesktopHost : IHost
         var pointer = World.Pointer;
         pointer.BeginFrame();
         pointer.MoveTo(RL.GetMousePosition());
+        pointer.Scroll(RL.GetMouseWheelMoveV());
         if (RL.IsMouseButtonPressed(MouseButton.Left))
         {
             pointer.Press();
