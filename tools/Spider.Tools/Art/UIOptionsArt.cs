@@ -13,7 +13,38 @@ public static class UIOptionsArt
         yield return new("theme_lock", Lock());
         yield return new("theme_check", Check());
         yield return new("theme_frame", Frame(), UIBorder.All(28));
+        yield return new("layout_one", Layout(lines: 1));
+        yield return new("layout_two", Layout(lines: 2));
     }
+
+    /// <summary>A little portrait table, 200 x 300: ten columns in one line, or five in each of two.</summary>
+    private static PixelImage Layout(int lines) => SpriteCanvas.Render(200, 300, c =>
+    {
+        using (var felt = Shapes.Linear(new SKPoint(0, 0), new SKPoint(0, 300), SKColor.Parse("#2E9A5A"), SKColor.Parse("#17603A")))
+            c.DrawRoundRect(new SKRect(4, 4, 196, 296), 18, 18, felt);
+        using (var rim = Shapes.Stroke(SKColors.Black.WithAlpha(60), 3))
+            c.DrawRoundRect(new SKRect(4, 4, 196, 296), 18, 18, rim);
+        using var card = Shapes.Fill(SKColors.White);
+        using var edge = Shapes.Stroke(SKColor.Parse("#B9C2CC"), 1.2f);
+        int perLine = 10 / lines;
+        float pitch = 176f / perLine;
+        float w = pitch - (lines == 1 ? 3 : 6);
+        float h = w * 1.4f;
+        for (int line = 0; line < lines; line++)
+        {
+            float top = 26 + (line * 132);
+            for (int i = 0; i < perLine; i++)
+            {
+                float x = 12 + (i * pitch);
+                for (int k = 0; k < 3; k++)
+                {
+                    var r = new SKRect(x, top + (k * h * 0.28f), x + w, top + (k * h * 0.28f) + h);
+                    c.DrawRoundRect(r, 3, 3, card);
+                    c.DrawRoundRect(r, 3, 3, edge);
+                }
+            }
+        }
+    });
 
     /// <summary>A pill switch, 150 x 80: green with the knob right when on, grey with it left when off.</summary>
     private static PixelImage Switch(bool on) => SpriteCanvas.Render(150, 80, c =>
