@@ -47,12 +47,22 @@ public class SystemModuleTests
         Action a = () => runs++;
         system.AddIntervalCallback(1, a);
         system.AddIntervalCallback(1, a);
+        // Counted from a tick, so how long the start-up took does not decide how many fall in.
+        AfterTick(game);
+        runs = 0;
         game.Frames(130); // a little over two ticks
         Assert.Equal(4, runs);
 
         system.RemoveIntervalCallback(1, a);
+        AfterTick(game);
         runs = 0;
         game.Frames(130);
         Assert.Equal(2, runs);
+    }
+
+    private static void AfterTick(TestGame game)
+    {
+        var last = game.Client.System.LastTick;
+        Assert.True(game.RunUntil(() => game.Client.System.LastTick != last, 200));
     }
 }

@@ -22,8 +22,11 @@ public sealed class ScreenOrientationFit : Behaviour
     private Vector2 portraitSize;
     private float portraitAngle;
     private Vector2 portraitScale = Vector2.One;
-    private bool subscribed;
+    private readonly BusSubscription events;
     private Routine? capturing;
+
+    public ScreenOrientationFit() =>
+        events = new BusSubscription((_, _) => ApplyLayout(), GameEvent.LeftHandRefresh, GameEvent.ScreenOrientationRefresh, GameEvent.EasyModeRefresh);
 
     public ScreenOrientationInfo Landscape { get; set; } = new();
 
@@ -154,28 +157,10 @@ public sealed class ScreenOrientationFit : Behaviour
             capturing = StartRoutine(CaptureLayout());
         }
 
-        if (!subscribed && Client.Inst?.Event is { } bus)
-        {
-            bus.AddListener(GameEvent.LeftHandRefresh, OnEvent);
-            bus.AddListener(GameEvent.ScreenOrientationRefresh, OnEvent);
-            bus.AddListener(GameEvent.EasyModeRefresh, OnEvent);
-            subscribed = true;
-        }
+        events.On();
     }
 
-    protected override void OnDisable()
-    {
-        if (subscribed && Client.Inst?.Event is { } bus)
-        {
-            bus.RemoveListener(GameEvent.LeftHandRefresh, OnEvent);
-            bus.RemoveListener(GameEvent.ScreenOrientationRefresh, OnEvent);
-            bus.RemoveListener(GameEvent.EasyModeRefresh, OnEvent);
-        }
-
-        subscribed = false;
-    }
-
-    private void OnEvent(GameEvent e, object[] args) => ApplyLayout();
+    protected override void OnDisable() => events.Off();
 
     // The element's own values are its portrait layout, unless the layout file turns it too: then
     // they are only known while the screen is portrait.

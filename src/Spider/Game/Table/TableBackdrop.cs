@@ -12,7 +12,9 @@ public sealed class TableBackdrop : Behaviour
 
     private Image image = null!;
     private BackgroundScaler scaler = null!;
-    private EventModule? subscribed;
+    private readonly BusSubscription events;
+
+    public TableBackdrop() => events = new BusSubscription((_, _) => Paint(), GameEvent.BackdropRefresh);
 
     public GameManager? Table { get; set; }
 
@@ -45,15 +47,11 @@ public sealed class TableBackdrop : Behaviour
     // The bus exists only once the client has pre-loaded, which may come after the table is built.
     protected override void Update()
     {
-        if (subscribed is null && Client.Inst?.Event is { } bus)
+        if (!events.IsOn && events.On())
         {
-            bus.AddListener(GameEvent.BackdropRefresh, OnBackdrop);
-            subscribed = bus;
             Paint();
         }
     }
 
-    protected override void OnDestroy() => subscribed?.RemoveListener(GameEvent.BackdropRefresh, OnBackdrop);
-
-    private void OnBackdrop(GameEvent e, object[] args) => Paint();
+    protected override void OnDestroy() => events.Off();
 }

@@ -13,7 +13,8 @@ namespace Spider.UI.Components;
 public sealed class Component_ThemeScrollView : Behaviour
 {
     private CellList list = null!;
-    private EventModule? subscribed;
+    private BusSubscription? refresh;
+    private BusSubscription? turn;
     private IReadOnlyList<BagItem> items = [];
 
     /// <summary>The distance from one cell to the next.</summary>
@@ -60,20 +61,18 @@ public sealed class Component_ThemeScrollView : Behaviour
 
     protected override void Awake() => list = GetComponent<CellList>() ?? AddComponent<CellList>();
 
+    // The kind comes from the layout, set after the object is made: the subscriptions follow it.
     protected override void OnEnable()
     {
-        if (subscribed is null && Client.Inst?.Event is { } bus)
-        {
-            bus.AddListener(themeEvent, OnRefreshUI);
-            bus.AddListener(GameEvent.ScreenOrientationRefresh, OnOrientation);
-            subscribed = bus;
-        }
+        refresh ??= new BusSubscription(OnRefreshUI, themeEvent);
+        turn ??= new BusSubscription(OnOrientation, GameEvent.ScreenOrientationRefresh);
+        refresh.On();
+        turn.On();
     }
 
     protected override void OnDisable()
     {
-        subscribed?.RemoveListener(themeEvent, OnRefreshUI);
-        subscribed?.RemoveListener(GameEvent.ScreenOrientationRefresh, OnOrientation);
-        subscribed = null;
+        refresh?.Off();
+        turn?.Off();
     }
 }

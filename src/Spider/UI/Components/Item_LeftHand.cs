@@ -23,8 +23,11 @@ public sealed class Item_LeftHand : Behaviour
     private Vector2 scaleNormal = Vector2.One;
     private Vector2 scaleEasy;
     private int siblingIndexNormal;
-    private bool subscribed;
+    private readonly BusSubscription events;
     private Routine? capturing;
+
+    public Item_LeftHand() =>
+        events = new BusSubscription((_, _) => ApplyLayout(), GameEvent.LeftHandRefresh, GameEvent.TwoLinesRefresh, GameEvent.EasyModeRefresh);
 
     /// <summary>x in the one-line layout for left-handed players; 0 leaves the one-line place alone.</summary>
     public float LeftHandPosX { get; set; }
@@ -140,28 +143,10 @@ public sealed class Item_LeftHand : Behaviour
             capturing = StartRoutine(CaptureLayout());
         }
 
-        if (!subscribed && Client.Inst?.Event is { } bus)
-        {
-            bus.AddListener(GameEvent.LeftHandRefresh, OnEvent);
-            bus.AddListener(GameEvent.TwoLinesRefresh, OnEvent);
-            bus.AddListener(GameEvent.EasyModeRefresh, OnEvent);
-            subscribed = true;
-        }
+        events.On();
     }
 
-    protected override void OnDisable()
-    {
-        if (subscribed && Client.Inst?.Event is { } bus)
-        {
-            bus.RemoveListener(GameEvent.LeftHandRefresh, OnEvent);
-            bus.RemoveListener(GameEvent.TwoLinesRefresh, OnEvent);
-            bus.RemoveListener(GameEvent.EasyModeRefresh, OnEvent);
-        }
-
-        subscribed = false;
-    }
-
-    private void OnEvent(GameEvent e, object[] args) => ApplyLayout();
+    protected override void OnDisable() => events.Off();
 
     // The layout values are the portrait ones; in landscape something else may have moved the
     // element, so the capture waits for a portrait screen.
