@@ -235,10 +235,19 @@ public sealed class Window_Setting : ModalWindow<Props_Window_Setting, WindowMes
         if (AddressCheck.SecureWebRefusal(address) is { } refusal)
         {
             Engine.Diagnostics.Log.Warning($"[Window_Setting] The page address is refused ({refusal}): {address}");
-            Component_CommonTip.Show(GameUtil.Localize("This address cannot be opened"));
+            CannotOpen();
             return;
         }
 
-        App?.KAV.OpenWebPage(address!);
+        // No browser on the machine: the player hears of it rather than nothing happening.
+        App?.KAV.OpenWebPage(address!, opened =>
+        {
+            if (!opened)
+            {
+                CannotOpen();
+            }
+        });
     }
+
+    private static void CannotOpen() => Component_CommonTip.Show(GameUtil.Localize("This address cannot be opened"));
 }
