@@ -129,6 +129,26 @@ public sealed class ScreenOrientationTests
         Assert.Equal((900, 800), (game.Host.World.Screen.Width, game.Host.World.Screen.Height));
     }
 
+    [Fact]
+    public void A_layout_places_a_fitter_with_its_landscape_values()
+    {
+        using var game = TestGame.BootTable(TableDeals.EmptiesColumnFour);
+        var layouts = game.Host.World.Layouts;
+        var node = layouts.Parse("""
+            { "name": "Fitted", "rect": { "pos": [10, 20] },
+              "components": [ { "type": "ScreenOrientationFit",
+                "Landscape": { "SetPos": true, "AnchoredPosition": [300, 40], "SetAnchor": true, "Anchor": [0, 0, 1, 0.5], "Scale": 1.5 } } ] }
+            """, "Fitted")!;
+        var go = layouts.Instantiate(node, Canvas.Create("Layout", game.Host.World).Transform);
+        var fit = go.GetComponent<ScreenOrientationFit>()!;
+
+        Assert.Empty(game.Errors);
+        Assert.Equal(new Vector2(300f, 40f), fit.Landscape.AnchoredPosition);
+        Assert.Equal(new Vector4(0f, 0f, 1f, 0.5f), fit.Landscape.Anchor);
+        Assert.Equal(1.5f, fit.Landscape.Scale);
+        Assert.True(fit.Landscape.SetAnchor);
+    }
+
     // A node placed at (10, 20) that goes to (300, 40) at scale 1.5 in landscape.
     private static (ScreenOrientationFit Fit, RectTransform Rect) Fitted(TestGame game)
     {
