@@ -25,7 +25,8 @@ public static class UIOptionsArt
         using (var rim = Shapes.Stroke(SKColors.Black.WithAlpha(60), 3))
             c.DrawRoundRect(new SKRect(4, 4, 196, 296), 18, 18, rim);
         using var card = Shapes.Fill(SKColors.White);
-        using var edge = Shapes.Stroke(SKColor.Parse("#B9C2CC"), 1.2f);
+        using var back = Shapes.Fill(SKColor.Parse("#D64545"));
+        using var edge = Shapes.Stroke(SKColor.Parse("#FFFFFF"), 1.5f);
         int perLine = 10 / lines;
         float pitch = 176f / perLine;
         float w = pitch - (lines == 1 ? 3 : 6);
@@ -36,10 +37,11 @@ public static class UIOptionsArt
             for (int i = 0; i < perLine; i++)
             {
                 float x = 12 + (i * pitch);
+                // Two cards face down under one face up, as a column is dealt.
                 for (int k = 0; k < 3; k++)
                 {
-                    var r = new SKRect(x, top + (k * h * 0.28f), x + w, top + (k * h * 0.28f) + h);
-                    c.DrawRoundRect(r, 3, 3, card);
+                    var r = new SKRect(x, top + (k * h * 0.3f), x + w, top + (k * h * 0.3f) + h);
+                    c.DrawRoundRect(r, 3, 3, k < 2 ? back : card);
                     c.DrawRoundRect(r, 3, 3, edge);
                 }
             }
