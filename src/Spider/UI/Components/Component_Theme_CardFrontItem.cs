@@ -25,6 +25,12 @@ public sealed class Component_Theme_CardFrontItem : ThemeCell
         // A face with fewer pictures than a full deck shows what it has, never fails.
         Show(imgFace, face?.Face ?? item.GetIcon());
         Show(imgRank, face?.Nums.LastOrDefault());
+        if (imgRank is not null && face is not null)
+        {
+            // Rank marks are drawn white and take the colour of their suit: a spade is black.
+            imgRank.Color = face.Black;
+        }
+
         Show(imgSuit, face is { Suits.Count: > SpadeSuit } ? face.Suits[SpadeSuit] : null);
         Show(imgJQK, face?.JQKs.LastOrDefault());
     }
