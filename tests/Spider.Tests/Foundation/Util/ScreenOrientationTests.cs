@@ -130,6 +130,29 @@ public sealed class ScreenOrientationTests
     }
 
     [Fact]
+    public void The_polling_fitter_switches_on_the_frame_after_a_turn()
+    {
+        using var game = TestGame.BootTable(TableDeals.EmptiesColumnFour);
+        var canvas = Canvas.Create("Polled", game.Host.World);
+        var go = GameObject.CreateUI("Element", canvas.Transform);
+        var rect = go.RectTransform!;
+        rect.AnchoredPosition = new Vector2(10f, 20f);
+        rect.LocalScale = new Vector2(0.9f, 0.9f);
+        go.AddComponent<ScreenOrientationFitUpdate>().Landscape =
+            new ScreenOrientationInfo { SetPos = true, AnchoredPosition = new Vector2(300f, 40f), Scale = 2f };
+
+        game.Host.Resize(1600, 1000);
+        game.Frames(1);
+        Assert.Equal(new Vector2(300f, 40f), rect.AnchoredPosition);
+        Assert.Equal(1.6f, rect.LocalScale.X, 3);
+
+        game.Host.Resize(540, 960);
+        game.Frames(1);
+        Assert.Equal(new Vector2(10f, 20f), rect.AnchoredPosition);
+        Assert.Equal(0.9f, rect.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void A_layout_places_a_fitter_with_its_landscape_values()
     {
         using var game = TestGame.BootTable(TableDeals.EmptiesColumnFour);
