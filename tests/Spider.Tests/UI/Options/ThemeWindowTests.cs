@@ -32,6 +32,24 @@ public sealed class ThemeWindowTests
     }
 
     [Fact]
+    public void After_a_turn_the_lists_are_laid_out_for_the_new_shape_and_the_backdrop_still_covers()
+    {
+        using var game = TestGame.BootTable(TableDeals.EmptiesColumnFour);
+        OptionsSteps.Open(game, Theme);
+        game.Host.Resize(1280, 720);
+        game.Frames(5);
+
+        foreach (var list in new[] { "svBackdrops", "svCardBack", "svCardFront" })
+        {
+            var view = NodeSearch.Find(game.Windows().FindNode((int)Theme, list)!.Transform, "Viewport")!.GameObject.RectTransform!.WorldRect;
+            Assert.All(Cells(game, list), c => Assert.InRange(c.GameObject.RectTransform!.WorldRect.Center.X, view.XMin, view.XMax));
+        }
+
+        var backdrop = game.Host.World.FindAll<Spider.Game.Table.TableBackdrop>().Single().GameObject.RectTransform!.WorldRect;
+        Assert.True(backdrop.Width >= 1920f && backdrop.Height >= 1080f);
+    }
+
+    [Fact]
     public void Choosing_a_card_back_reskins_the_table_at_once_and_is_saved()
     {
         using var game = TestGame.BootTable(TableDeals.EmptiesColumnFour);
