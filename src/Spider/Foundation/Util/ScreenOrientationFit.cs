@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine.Scene;
 using Engine.UI.Layouts;
@@ -13,24 +12,21 @@ namespace Spider.Foundation.Util;
 /// landscape values of <see cref="Landscape"/>, on every turn of the screen, left-hand switch and
 /// change of mode. Place it on a node without orientation overrides of its own.
 /// </summary>
-public sealed class ScreenOrientationFit : Behaviour
+public sealed class ScreenOrientationFit : LayoutFitter
 {
-    private RectTransform? rect;
     private Vector2 portraitAnchorMin;
     private Vector2 portraitAnchorMax;
     private Vector2 portraitPosition;
     private Vector2 portraitSize;
     private float portraitAngle;
     private Vector2 portraitScale = Vector2.One;
-    private readonly BusSubscription events;
-    private Routine? capturing;
 
-    public ScreenOrientationFit() =>
-        events = new BusSubscription((_, _) => ApplyLayout(), GameEvent.LeftHandRefresh, GameEvent.ScreenOrientationRefresh, GameEvent.EasyModeRefresh);
+    public ScreenOrientationFit()
+        : base(GameEvent.LeftHandRefresh, GameEvent.ScreenOrientationRefresh, GameEvent.EasyModeRefresh)
+    {
+    }
 
     public ScreenOrientationInfo Landscape { get; set; } = new();
-
-    public bool Captured { get; private set; }
 
     /// <summary>
     /// The landscape scale for a rule <paramref name="s"/> on a screen of width ÷ height
@@ -51,10 +47,14 @@ public sealed class ScreenOrientationFit : Behaviour
         return s < 0.99f ? s : current;
     }
 
+    // The element's own values are its portrait layout, unless the layout file turns it too: then
+    // they are only known while the screen is portrait.
+    protected override bool MayCapture => GetComponent<LayoutOrientation>() is null || GameUtil.IsPortrait();
+
     /// <summary>Puts the element where the screen and the settings want it; nothing before the portrait layout is known.</summary>
-    public void ApplyLayout()
+    public override void ApplyLayout()
     {
-        if (!Captured || rect is null)
+        if (!IsCaptured || Rect is not { } rect)
         {
             return;
         }
@@ -144,46 +144,13 @@ public sealed class ScreenOrientationFit : Behaviour
         }
     }
 
-    protected override void Awake() => rect = Transform as RectTransform;
-
-    protected override void OnEnable()
+    protected override void Capture(RectTransform rect)
     {
-        if (Captured)
-        {
-            ApplyLayout();
-        }
-        else if (capturing is not { IsDone: false })
-        {
-            capturing = StartRoutine(CaptureLayout());
-        }
-
-        events.On();
-    }
-
-    protected override void OnDisable() => events.Off();
-
-    // The element's own values are its portrait layout, unless the layout file turns it too: then
-    // they are only known while the screen is portrait.
-    private IEnumerator CaptureLayout()
-    {
-        yield return null;
-        while (rect is not null && GetComponent<LayoutOrientation>() is not null && !GameUtil.IsPortrait())
-        {
-            yield return null;
-        }
-
-        if (rect is null)
-        {
-            yield break;
-        }
-
         portraitAnchorMin = rect.AnchorMin;
         portraitAnchorMax = rect.AnchorMax;
         portraitPosition = rect.AnchoredPosition;
         portraitSize = rect.SizeDelta;
         portraitAngle = rect.LocalRotation;
         portraitScale = rect.LocalScale;
-        Captured = true;
-        ApplyLayout();
     }
 }

@@ -1,7 +1,7 @@
-using System.Collections;
 using System.Numerics;
 using Engine.Scene;
 using Spider.Core;
+using Spider.Foundation.Util;
 using Spider.Game.State;
 
 namespace Spider.UI.Components;
@@ -11,9 +11,8 @@ namespace Spider.UI.Components;
 /// the two-line layout and Easy mode. The element's layout values are its one-line right-handed
 /// place; the other places are derived from them once, the first time it is shown in portrait.
 /// </summary>
-public sealed class Item_LeftHand : Behaviour
+public sealed class Item_LeftHand : LayoutFitter
 {
-    private RectTransform? rectTransform;
     private Vector2 posNormal;
     private Vector2 posLeftHand;
     private Vector2 posLine2;
@@ -23,11 +22,11 @@ public sealed class Item_LeftHand : Behaviour
     private Vector2 scaleNormal = Vector2.One;
     private Vector2 scaleEasy;
     private int siblingIndexNormal;
-    private readonly BusSubscription events;
-    private Routine? capturing;
 
-    public Item_LeftHand() =>
-        events = new BusSubscription((_, _) => ApplyLayout(), GameEvent.LeftHandRefresh, GameEvent.TwoLinesRefresh, GameEvent.EasyModeRefresh);
+    public Item_LeftHand()
+        : base(GameEvent.LeftHandRefresh, GameEvent.TwoLinesRefresh, GameEvent.EasyModeRefresh)
+    {
+    }
 
     /// <summary>x in the one-line layout for left-handed players; 0 leaves the one-line place alone.</summary>
     public float LeftHandPosX { get; set; }
@@ -58,8 +57,6 @@ public sealed class Item_LeftHand : Behaviour
     /// <summary>The drawing order among the siblings for left-handed players; -1 keeps it.</summary>
     public int LeftHandSiblingIndex { get; set; } = -1;
 
-    public bool IsCaptured { get; private set; }
-
     /// <summary>The Easy-mode y and the two-line y of an element on a parent of height <paramref name="h"/>.</summary>
     public (float Easy, float TwoLines) DerivedY(float h)
     {
@@ -81,9 +78,9 @@ public sealed class Item_LeftHand : Behaviour
         return ((h / 2f) - 310f, InLine2 ? -120f : (h / 2f) - 110f);
     }
 
-    public void ApplyLayout()
+    public override void ApplyLayout()
     {
-        if (!IsCaptured || rectTransform is not { } rt)
+        if (!IsCaptured || Rect is not { } rt)
         {
             return;
         }
@@ -130,39 +127,12 @@ public sealed class Item_LeftHand : Behaviour
         }
     }
 
-    protected override void Awake() => rectTransform = Transform as RectTransform;
-
-    protected override void OnEnable()
-    {
-        if (IsCaptured)
-        {
-            ApplyLayout();
-        }
-        else if (capturing is not { IsDone: false })
-        {
-            capturing = StartRoutine(CaptureLayout());
-        }
-
-        events.On();
-    }
-
-    protected override void OnDisable() => events.Off();
-
     // The layout values are the portrait ones; in landscape something else may have moved the
     // element, so the capture waits for a portrait screen.
-    private IEnumerator CaptureLayout()
+    protected override bool MayCapture => GameUtil.IsPortrait();
+
+    protected override void Capture(RectTransform rt)
     {
-        yield return null;
-        while (!GameUtil.IsPortrait())
-        {
-            yield return null;
-        }
-
-        if (rectTransform is not { } rt)
-        {
-            yield break;
-        }
-
         posNormal = rt.AnchoredPosition;
         siblingIndexNormal = rt.GetSiblingIndex();
         posLeftHand = new Vector2(LeftHandPosX, posNormal.Y);
@@ -174,7 +144,5 @@ public sealed class Item_LeftHand : Behaviour
         posLeftHandLine2 = new Vector2(LeftHandPosX2, t);
         scaleNormal = rt.LocalScale;
         scaleEasy = new Vector2(ScaleEasy, ScaleEasy);
-        IsCaptured = true;
-        ApplyLayout();
     }
 }
