@@ -61,6 +61,23 @@ public sealed class OptionsWindowTests
         Assert.NotNull(OptionsSteps.Question(game));
     }
 
+    [Fact]
+    public void The_tutorial_link_drops_an_unconfirmed_suit_change_without_asking()
+    {
+        using var game = TestGame.BootTable(TableDeals.EmptiesColumnFour);
+        OptionsSteps.Open(game, Options);
+        OptionsSteps.Click(game, Options, "togSuit3");
+
+        WindowSteps.Press(game, Options, "BtnIntroduction");
+
+        Assert.Null(OptionsSteps.Question(game));
+        Assert.Equal(1, game.State.NumberOfSuit);
+        Assert.False(game.Windows().IsOpen(Options));
+        // Without a tutorial window the HUD comes back rather than staying parked.
+        var hud = (Window_Main)game.Windows().Get((int)WindowEnum.Main)!;
+        Assert.True(game.Windows().IsOpen(WindowEnum.Guide) || !hud.IsHoldHideUI);
+    }
+
     [Theory]
     [InlineData(1.0f, 0.5f)]
     [InlineData(0.8f, 0f)]
