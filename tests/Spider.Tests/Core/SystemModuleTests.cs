@@ -43,26 +43,19 @@ public class SystemModuleTests
     {
         using var game = TestGame.Boot();
         var system = game.Client.System;
+        // Counted from a tick, so the result does not hang on how many frames the start-up took.
+        float tick = system.LastTick;
+        Assert.True(game.RunUntil(() => system.LastTick != tick, 120));
         var runs = 0;
         Action a = () => runs++;
         system.AddIntervalCallback(1, a);
         system.AddIntervalCallback(1, a);
-        // Counted from a tick, so how long the start-up took does not decide how many fall in.
-        AfterTick(game);
-        runs = 0;
         game.Frames(130); // a little over two ticks
         Assert.Equal(4, runs);
 
         system.RemoveIntervalCallback(1, a);
-        AfterTick(game);
         runs = 0;
         game.Frames(130);
         Assert.Equal(2, runs);
-    }
-
-    private static void AfterTick(TestGame game)
-    {
-        var last = game.Client.System.LastTick;
-        Assert.True(game.RunUntil(() => game.Client.System.LastTick != last, 200));
     }
 }
