@@ -46,6 +46,7 @@ internal sealed class NativeOverlays
         Modal = build(canvas.Transform);
         Modal.Layout(canvas.Size);
         world.MarkDirty();
+        world.Logger.Info("Native: The game is paused under the overlay");
         world.SetPaused(true);
         return true;
     }
@@ -63,6 +64,7 @@ internal sealed class NativeOverlays
         // An empty canvas stays out of the way: the topmost canvas is the one pointer tools map by.
         modalCanvas?.GameObject.SetActive(false);
         world.MarkDirty();
+        world.Logger.Info("Native: The overlay is gone; the game resumes");
         world.SetPaused(false);
     }
 
