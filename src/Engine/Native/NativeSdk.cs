@@ -407,7 +407,7 @@ public sealed class NativeSdk
         }
 
         var name = product["name"] is JsonValue nv && nv.GetValueKind() == JsonValueKind.String ? nv.GetValue<string>() : storeId;
-        var shown = overlays.Show(parent => new StoreOverlay(parent, name, PriceText(storeId, product), Translate, (dialog, answer) =>
+        var shown = overlays.Show(parent => new StoreOverlay(parent, Translate(name), PriceText(storeId, product), Translate, (dialog, answer) =>
         {
             overlays.Close(dialog);
             if (answer == StoreAnswer.Buy)
