@@ -13,6 +13,7 @@ public sealed class ScriptedSdk : INativeReceiver
     private readonly INativeReceiver inner;
     private readonly Dictionary<(string Method, int Arg), string> answers = new();
     private readonly Dictionary<int, string> pending = new();
+    private readonly Dictionary<string, List<string>> held = new(StringComparer.Ordinal);
 
     public ScriptedSdk(TestGame game)
     {
@@ -24,6 +25,8 @@ public sealed class ScriptedSdk : INativeReceiver
 
     public List<string> Calls { get; } = new();
 
+    public List<(string Method, string[] Args)> CallsWithArgs { get; } = new();
+
     public List<(string Name, JObject Params)> Events { get; } = new();
 
     /// <summary>From now on the callback whose id is argument <paramref name="arg"/> of the method answers this text.</summary>
@@ -31,7 +34,39 @@ public sealed class ScriptedSdk : INativeReceiver
 
     public IEnumerable<JObject> EventsNamed(string name) => Events.Where(e => e.Name == name).Select(e => e.Params);
 
-    public void OnSendEvent(string message) => inner.OnSendEvent(message);
+    public IEnumerable<string[]> CallArgs(string method) => CallsWithArgs.Where(c => c.Method == method).Select(c => c.Args);
+
+    /// <summary>Keeps the SDK's events of that name in the list instead of handing them to the game.</summary>
+    public void Hold(string eventName, List<string> into) => held[eventName] = into;
+
+    /// <summary>Hands the kept events to the game now.</summary>
+    public void Release(List<string> events)
+    {
+        foreach (var (name, list) in held.Where(h => h.Value == events).ToList())
+        {
+            held.Remove(name);
+        }
+
+        foreach (var message in events.ToList())
+        {
+            inner.OnSendEvent(message);
+        }
+
+        events.Clear();
+    }
+
+    public void OnSendEvent(string message)
+    {
+        var bar = message.IndexOf('|');
+        var name = bar < 0 ? message : message[..bar];
+        if (held.TryGetValue(name, out var list))
+        {
+            list.Add(message);
+            return;
+        }
+
+        inner.OnSendEvent(message);
+    }
 
     public void OnSendCallback(string message)
     {
@@ -47,6 +82,7 @@ public sealed class ScriptedSdk : INativeReceiver
     private void OnCalled(string method, IReadOnlyList<string> args)
     {
         Calls.Add(method);
+        CallsWithArgs.Add((method, args.ToArray()));
         if (method == "reportEvent")
         {
             Events.Add((args[0], JObject.OptParse(args[1])));
