@@ -17,14 +17,18 @@ internal sealed class BannerOverlay
 
     private readonly float height;
     private readonly Action onClick;
+    private readonly Canvas canvas;
     private readonly Image strip;
     private readonly Text label;
     private bool pressed;
 
-    public BannerOverlay(Canvas canvas, float height, string text, Action onClick)
+    public BannerOverlay(World world, float height, string text, Action onClick)
     {
         this.height = height;
         this.onClick = onClick;
+        // Fitted like the game's canvases, so the strip meets the bottom bar the game lifts for it.
+        canvas = Canvas.Create("NativeBanner", world);
+        canvas.SortOrder = NativeOverlayStack.BaseSortOrder;
         strip = OverlayWidgets.Box(canvas.Transform, "Banner", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, height), Strip);
         var rt = strip.GameObject.RectTransform!;
         rt.AnchorMin = Vector2.Zero;
@@ -70,11 +74,6 @@ internal sealed class BannerOverlay
             label.FontSize = Math.Clamp(size.Y * 0.3f, 20f, 56f);
         }
 
-        if (Root.Transform.Root.GameObject.GetComponent<Canvas>() is not { } canvas)
-        {
-            return;
-        }
-
         var pointer = world.Pointer;
         var over = rt.Contains(canvas.ScreenToCanvas(pointer.ScreenPosition));
         if (pointer.WentDown)
@@ -92,5 +91,5 @@ internal sealed class BannerOverlay
         }
     }
 
-    public void Destroy() => GameObject.Destroy(Root);
+    public void Destroy() => GameObject.Destroy(canvas.GameObject);
 }

@@ -2,7 +2,7 @@ using Engine.Scene;
 
 namespace Engine.Native;
 
-/// <summary>Tells the overlays that the game quits, so an advertisement still up ends properly.</summary>
+/// <summary>Tells an overlay that the game quits, so an advertisement still up ends properly.</summary>
 internal sealed class NativeOverlayQuit : Behaviour
 {
     public Action? OnQuit { get; set; }

@@ -24,7 +24,7 @@ public sealed class NativeSdk
     private readonly NativeNotificationList notifications;
     private readonly NativeLedger ledger;
     private readonly AddressOpenings openings = new();
-    private readonly NativeOverlays overlays;
+    private BannerOverlay? banner;
     private NativeSettings? settings;
     private int orders;
 
@@ -34,7 +34,7 @@ public sealed class NativeSdk
         analytics = new NativeAnalyticsLog(world.Data, world.WallClock, world.Logger);
         notifications = new NativeNotificationList(world.Data, world.Logger);
         ledger = new NativeLedger(world.Data, world.Logger);
-        overlays = new NativeOverlays(world);
+        ExitPrompt = new NativeExitPrompt(world);
     }
 
     /// <summary>Every call, with its method name and arguments, before it is handled (tests listen here).</summary>
@@ -49,6 +49,15 @@ public sealed class NativeSdk
     /// <summary>The callback object of "setCallback"; it gets the messages while no receiver is registered.</summary>
     public INativeBridge? Bridge { get; private set; }
 
+    /// <summary>The screens the stand-in draws over the game.</summary>
+    public NativeOverlayStack Overlays { get; } = new();
+
+    /// <summary>The game's translation of the texts the stand-in shows (English in); English while unset.</summary>
+    public Func<string, string>? Translate { get; set; }
+
+    /// <summary>The answer to "exit": the quit question.</summary>
+    public NativeExitPrompt ExitPrompt { get; }
+
     /// <summary>Answers not delivered yet.</summary>
     public int PendingMessages => queue.Count;
 
@@ -58,14 +67,11 @@ public sealed class NativeSdk
     /// <summary>Store ids of the non-consumables bought on this machine.</summary>
     public IReadOnlyList<string> OwnedProducts => ledger.Owned();
 
-    /// <summary>Translates the texts of the overlays into the player's language; the game sets it.</summary>
-    public Func<string, string> Translate { get; set; } = text => text;
-
-    /// <summary>The advertisement or store dialog now covering the game, if any.</summary>
-    public GameObject? Overlay => overlays.Modal?.Root;
+    /// <summary>The overlay now covering the game (an ad, the store, the quit question), if any.</summary>
+    public GameObject? Overlay => Overlays.Top?.Canvas?.GameObject;
 
     /// <summary>The banner strip while one is shown.</summary>
-    public GameObject? Banner => overlays.Banner?.Root;
+    public GameObject? Banner => banner?.Root;
 
     /// <summary>Opens addresses; the desktop program sets the real one, everything else records.</summary>
     public IAddressOpener Opener { get; set; } = new RecordingAddressOpener();
@@ -141,7 +147,8 @@ public sealed class NativeSdk
                 ShowBanner(a.Id(1), a.Id(2), a.Id(3));
                 return null;
             case "hideBannerAds":
-                overlays.HideBanner();
+                banner?.Destroy();
+                banner = null;
                 PostEvent("Ad.Banner", "{}");
                 return null;
             case "showNativeAds":
@@ -208,7 +215,7 @@ public sealed class NativeSdk
                 return null;
             case "exit":
                 Log("exit");
-                world.Application.Quit();
+                ExitPrompt.Show();
                 return null;
             default:
                 world.Logger.Error($"Native: Unknown call \"{method}\"");
@@ -220,7 +227,7 @@ public sealed class NativeSdk
     internal void Deliver()
     {
         openings.Deliver();
-        overlays.Update();
+        banner?.Update(world);
         if (queue.Count == 0)
         {
             return;
@@ -318,30 +325,29 @@ public sealed class NativeSdk
             return;
         }
 
-        var seconds = video ? Settings.VideoSeconds : Settings.InterSeconds;
-        var shown = overlays.Show(parent => new AdOverlay(parent, placement, video, (float)seconds, Translate,
-            () =>
-            {
-                Log($"{method} {placement}: clicked");
-                PostCallback(click, "{}");
-            },
-            (overlay, watched) => EndAd(overlay, method, placement, finish, video, watched)));
-        if (!shown)
+        if (Overlays.Top is not null)
         {
             Log($"{method} {placement}: another overlay is up; the ad does not show");
             PostCallback(finish, string.Empty);
             return;
         }
 
+        var seconds = video ? Settings.VideoSeconds : Settings.InterSeconds;
+        var ad = new AdOverlay(world, placement, video, (float)seconds, Translated,
+            () =>
+            {
+                Log($"{method} {placement}: clicked");
+                PostCallback(click, "{}");
+            },
+            (watched, quitting) => EndAd(method, placement, finish, video, watched, quitting));
+        ad.Open();
         Log($"{method} {placement}: shown");
         PostEvent("Ad.Start", "{}");
         PostCallback(start, "{}");
     }
 
-    private void EndAd(AdOverlay overlay, string method, string placement, int finish, bool video, bool watched)
+    private void EndAd(string method, string placement, int finish, bool video, bool watched, bool quitting)
     {
-        var quitting = overlays.Modal != overlay;
-        overlays.Close(overlay);
         Log($"{method} {placement}: closed{(video ? watched ? ", watched" : ", not watched" : string.Empty)}");
         if (quitting)
         {
@@ -354,6 +360,8 @@ public sealed class NativeSdk
         PostEvent("Ad.End", "{}");
     }
 
+    private string Translated(string text) => Translate?.Invoke(text) ?? text;
+
     private void ShowBanner(int start, int finish, int click)
     {
         if (!Settings.BannerEnabled || NativeJson.ToText(Settings.Remote["IsShowBannerAd"]) != "1")
@@ -362,7 +370,8 @@ public sealed class NativeSdk
             return;
         }
 
-        overlays.ShowBanner(BannerHeight(), Translate("Advertisement"), () => PostCallback(click, "{}"));
+        banner?.Destroy();
+        banner = new BannerOverlay(world, BannerHeight(), Translated("Advertisement"), () => PostCallback(click, "{}"));
         PostCallback(start, "{}");
         PostCallback(finish, "{}");
         PostEvent("Ad.Banner", "{}");
@@ -407,9 +416,15 @@ public sealed class NativeSdk
         }
 
         var name = product["name"] is JsonValue nv && nv.GetValueKind() == JsonValueKind.String ? nv.GetValue<string>() : storeId;
-        var shown = overlays.Show(parent => new StoreOverlay(parent, Translate(name), PriceText(storeId, product), Translate, (dialog, answer) =>
+        if (Overlays.Top is not null)
         {
-            overlays.Close(dialog);
+            Log($"purchases {storeId}: another overlay is up; the purchase fails");
+            PostCallback(callback, string.Empty);
+            return;
+        }
+
+        new StoreOverlay(world, Translated(name), PriceText(storeId, product), Translated, answer =>
+        {
             if (answer == StoreAnswer.Buy)
             {
                 Bought(storeId, type, callback);
@@ -418,12 +433,7 @@ public sealed class NativeSdk
 
             Log($"purchases {storeId}: {(answer == StoreAnswer.Fail ? "failed" : "cancelled")} in the store dialog");
             PostCallback(callback, string.Empty);
-        }));
-        if (!shown)
-        {
-            Log($"purchases {storeId}: another overlay is up; the purchase fails");
-            PostCallback(callback, string.Empty);
-        }
+        }).Open();
     }
 
     /// <summary>The price the store dialog shows: the settings' local price, else the product's dollar price.</summary>

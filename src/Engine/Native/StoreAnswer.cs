@@ -1,7 +1,7 @@
 namespace Engine.Native;
 
 /// <summary>How the player left the simulated store dialog.</summary>
-internal enum StoreAnswer
+public enum StoreAnswer
 {
     Buy,
     Cancel,

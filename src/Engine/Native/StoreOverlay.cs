@@ -2,57 +2,72 @@ using System.Numerics;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Scene;
-using Engine.UI;
 
 namespace Engine.Native;
 
 /// <summary>
 /// The simulated store: the product, its price and the note that nothing is paid, with Buy,
-/// Cancel and Fail. Escape cancels.
+/// Cancel and Fail. Escape cancels; so does quitting.
 /// </summary>
-internal sealed class StoreOverlay : IModalOverlay
+public sealed class StoreOverlay : NativeActivityOverlay
 {
-    private static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
     private static readonly Color BuyColor = new(0.2f, 0.6f, 0.3f);
     private static readonly Color CancelColor = new(0.45f, 0.47f, 0.52f);
     private static readonly Color FailColor = new(0.75f, 0.3f, 0.25f);
 
-    private readonly Action<StoreOverlay, StoreAnswer> onAnswer;
-    private readonly Image panel;
-    private readonly OverlayButton[] buttons;
-    private bool ended;
+    private readonly string product;
+    private readonly string price;
+    private readonly Func<string, string> translate;
+    private readonly Action<StoreAnswer> onAnswer;
+    private readonly List<OverlayButton> buttons = new();
+    private StoreAnswer answer = StoreAnswer.Cancel;
 
-    public StoreOverlay(Transform parent, string product, string price, Func<string, string> translate, Action<StoreOverlay, StoreAnswer> onAnswer)
+    public StoreOverlay(World world, string product, string price, Func<string, string> translate, Action<StoreAnswer> onAnswer)
+        : base(world)
     {
+        this.product = product;
+        this.price = price;
+        this.translate = translate;
         this.onAnswer = onAnswer;
-        Root = OverlayWidgets.Fill(parent, "Store", Dim).GameObject;
-        panel = OverlayWidgets.Box(Root.Transform, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 720f), OverlayWidgets.Paper);
-        OverlayWidgets.Label(panel.Transform, "Title", translate("Store (simulated)"), 44f, OverlayWidgets.Muted, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(820f, 70f));
-        OverlayWidgets.Label(panel.Transform, "Product", product, 64f, OverlayWidgets.Ink, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(820f, 110f));
-        OverlayWidgets.Label(panel.Transform, "Price", price, 80f, OverlayWidgets.Ink, new Vector2(0.5f, 1f), new Vector2(0f, -260f), new Vector2(820f, 110f));
-        OverlayWidgets.Label(panel.Transform, "Note", translate("Simulated purchase: no payment is made"), 38f, OverlayWidgets.Muted, new Vector2(0.5f, 1f), new Vector2(0f, -390f), new Vector2(820f, 100f));
-        var size = new Vector2(250f, 120f);
-        buttons =
-        [
-            OverlayWidgets.Button(panel.Transform, "Buy", translate("Buy"), BuyColor, new Vector2(0.5f, 0f), new Vector2(-280f, 50f), size, () => Answer(StoreAnswer.Buy)),
-            OverlayWidgets.Button(panel.Transform, "Cancel", translate("Cancel"), CancelColor, new Vector2(0.5f, 0f), new Vector2(0f, 50f), size, () => Answer(StoreAnswer.Cancel)),
-            OverlayWidgets.Button(panel.Transform, "Fail", translate("Fail"), FailColor, new Vector2(0.5f, 0f), new Vector2(280f, 50f), size, () => Answer(StoreAnswer.Fail)),
-        ];
     }
 
-    public GameObject Root { get; }
+    public new void Open() => base.Open();
 
-    public GameObject Button(StoreAnswer answer) => buttons[(int)answer].Image.GameObject;
-
-    public void Layout(Vector2 canvasSize)
+    /// <summary>Answers as the button of that name does.</summary>
+    public void Answer(StoreAnswer chosen)
     {
+        answer = chosen;
+        End(quitting: false);
     }
 
-    public void Tick(float seconds, Vector2 pointer, bool wentDown, bool wentUp, Keyboard keys)
+    protected override void Build(RectTransform root)
+    {
+        answer = StoreAnswer.Cancel;
+        buttons.Clear();
+        var box = World.Native.Overlays.RoundedBox(World.Sprites);
+        var panel = OverlayWidgets.Box(root, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 720f), OverlayWidgets.Paper, box).Transform;
+        OverlayWidgets.Label(panel, "Title", translate("Store (simulated)"), 44f, OverlayWidgets.Muted, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(820f, 70f));
+        OverlayWidgets.Label(panel, "Product", product, 64f, OverlayWidgets.Ink, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(820f, 110f));
+        OverlayWidgets.Label(panel, "Price", price, 80f, OverlayWidgets.Ink, new Vector2(0.5f, 1f), new Vector2(0f, -260f), new Vector2(820f, 110f));
+        OverlayWidgets.Label(panel, "Note", translate("Simulated purchase: no payment is made"), 38f, OverlayWidgets.Muted, new Vector2(0.5f, 1f), new Vector2(0f, -390f), new Vector2(820f, 100f));
+        var size = new Vector2(250f, 120f);
+        (StoreAnswer Answer, string Text, Color Color, float X)[] row =
+        [
+            (StoreAnswer.Buy, "Buy", BuyColor, -280f),
+            (StoreAnswer.Cancel, "Cancel", CancelColor, 0f),
+            (StoreAnswer.Fail, "Fail", FailColor, 280f),
+        ];
+        foreach (var (choice, text, color, x) in row)
+        {
+            buttons.Add(OverlayWidgets.Button(panel, text, translate(text), color, box, new Vector2(0.5f, 0f), new Vector2(x, 50f), size, () => Answer(choice)));
+        }
+    }
+
+    protected override void HandleInput(Keyboard keys, Pointer pointer, Vector2 pointerOnCanvas)
     {
         foreach (var button in buttons)
         {
-            if (button.Track(pointer, wentDown, wentUp) || ended)
+            if (button.Track(pointerOnCanvas, pointer.WentDown, pointer.WentUp) || !IsShown)
             {
                 return;
             }
@@ -64,14 +79,5 @@ internal sealed class StoreOverlay : IModalOverlay
         }
     }
 
-    public void Answer(StoreAnswer answer)
-    {
-        if (!ended)
-        {
-            ended = true;
-            onAnswer(this, answer);
-        }
-    }
-
-    public void EndForQuit() => Answer(StoreAnswer.Cancel);
+    protected override void OnEnded(bool quitting) => onAnswer(quitting ? StoreAnswer.Cancel : answer);
 }
