@@ -181,9 +181,12 @@ public sealed class AdModule : ModBase
 
     public void RaiseBannerRefresh() => Client.Inst?.Event?.Dispatch(GameEvent.BannerAdRefresh, IsBannerEnabled);
 
-    /// <summary>The remote switch says "1" and the screen is portrait or square-ish: the HUD makes room for a banner.</summary>
+    /// <summary>
+    /// The remote switch says "1", the screen is portrait or square-ish and ads are not removed:
+    /// the HUD makes room for a banner. With ads removed no banner comes, so no room is kept for one.
+    /// </summary>
     public bool IsBannerEnabled =>
-        Client.Inst?.KAV?.GetConfig("IsShowBannerAd") == "1" && (GameUtil.IsPortrait() || GameUtil.IsSquareScreen());
+        !IsRemoveAd && Client.Inst?.KAV?.GetConfig("IsShowBannerAd") == "1" && (GameUtil.IsPortrait() || GameUtil.IsSquareScreen());
 
     /// <summary>The remote "BannerAdHeight" in canvas units; 165 when it is not a finite, non-negative number.</summary>
     public float BannerHeight() => ParseBannerHeight(Client.Inst?.KAV?.GetConfig("BannerAdHeight"));

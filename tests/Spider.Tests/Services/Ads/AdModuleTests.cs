@@ -295,9 +295,16 @@ public class AdModuleTests
         Assert.Contains(sdk.EventsNamed("UserProperty"), p => p["if_no_ads"].IsValid);
         Assert.Equal("{\"IsRemoveAd\":false,\"VideoFinishCount\":0,\"NativeFinishCount\":0,\"InterDailyFinishCount\":0}", game.Client.Ad.ToJson().ToString());
 
+        game.Host.World.Native.Settings.Remote["IsShowBannerAd"] = "1";
+        Assert.True(game.Client.Ad.IsBannerEnabled);
+        var refreshed = new List<object>();
+        game.Client.Event.AddListener(GameEvent.BannerAdRefresh, (_, args) => refreshed.Add(args[0]));
         game.Client.Ad.SetAdsRemoved();
         game.Frames(120);
         Assert.True(game.Client.Ad.IsNoAds());
+        // The bottom bar comes down: no banner will take the room.
+        Assert.False(game.Client.Ad.IsBannerEnabled);
+        Assert.Equal(false, refreshed[0]);
         Assert.True(JObject.Parse(game.Client.Archive.LoadArchive(false))!["ModAd"]["IsRemoveAd"].AsBool());
         Assert.Equal("{\"IsRemoveAds\":true}", sdk.CallArgs("updateAdsConfig").Single()[0]);
         Assert.Contains("hideBannerAds", sdk.Calls);
