@@ -81,6 +81,8 @@ public sealed class AdOverlay : NativeActivityOverlay
             return;
         }
 
+        KeepPaused();
+
         if (laidOut != canvas.Size)
         {
             // The window changed shape: the card keeps its margins.

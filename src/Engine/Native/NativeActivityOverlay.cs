@@ -50,6 +50,15 @@ public abstract class NativeActivityOverlay : NativeOverlay
         OnEnded(quitting);
     }
 
+    /// <summary>Called every frame it is up: a window restored from the task bar resumed the game, but the overlay still covers it.</summary>
+    protected void KeepPaused()
+    {
+        if (!ended && !World.Application.IsPaused)
+        {
+            World.SetPaused(true);
+        }
+    }
+
     /// <summary>After it has gone: the answer to the game.</summary>
     protected abstract void OnEnded(bool quitting);
 }

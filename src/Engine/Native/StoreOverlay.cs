@@ -65,6 +65,8 @@ public sealed class StoreOverlay : NativeActivityOverlay
 
     protected override void HandleInput(Keyboard keys, Pointer pointer, Vector2 pointerOnCanvas)
     {
+        KeepPaused();
+
         foreach (var button in buttons)
         {
             if (button.Track(pointerOnCanvas, pointer.WentDown, pointer.WentUp) || !IsShown)

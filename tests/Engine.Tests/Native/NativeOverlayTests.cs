@@ -161,6 +161,20 @@ public class NativeOverlayTests
     }
 
     [Fact]
+    public void A_window_restored_from_the_task_bar_stays_paused_while_the_overlay_covers_it()
+    {
+        var (t, sdk, _) = Start();
+        using var _t = t;
+        sdk.Call("purchases", "{\"name\":\"Remove Ads\",\"storeID\":\"noads\",\"usPrice\":2.99,\"type\":1}", "7");
+        t.Host.Pause(true);
+        t.Host.Pause(false);
+        t.Host.Step();
+        Assert.True(t.Host.World.Application.IsPaused);
+        t.Host.Pointer.Click(Part(sdk, "Cancel"));
+        Assert.False(t.Host.World.Application.IsPaused);
+    }
+
+    [Fact]
     public void Escape_cancels_the_store_dialog_and_a_local_price_from_the_settings_is_shown()
     {
         var (t, sdk, rx) = Start(1280, 720);
