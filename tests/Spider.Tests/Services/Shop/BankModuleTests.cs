@@ -88,6 +88,25 @@ public class BankModuleTests
     }
 
     [Fact]
+    public void A_paid_break_that_never_released_releases_at_the_next_start()
+    {
+        var game = TestGame.Create();
+        var sdk = new ScriptedSdk(game);
+        game.Host.World.Native.Settings.PurchaseOutcome = PurchaseOutcome.Succeed;
+        game.RunUntilReady();
+        var coins = game.Client.Bag.GetItem(ItemKind.Coin)!.Amount;
+        game.Client.Bank.SetBalance(650);
+        game.Client.Bank.Break(null, "bank_page");
+        Assert.True(game.RunUntil(() => sdk.EventsNamed("IAP_Any_Success").Any(), 60));
+        game.Frames(2);
+
+        using var again = game.Restart();
+        again.Frames(3);
+        Assert.Equal(0, again.Client.Bank.Balance);
+        Assert.Equal(coins + 650, again.Client.Bag.GetItem(ItemKind.Coin)!.Amount);
+    }
+
+    [Fact]
     public void Below_the_first_tier_the_bank_does_not_break()
     {
         using var game = TestGame.Boot();
