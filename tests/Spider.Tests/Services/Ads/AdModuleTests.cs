@@ -334,11 +334,11 @@ public class AdModuleTests
     public void Quitting_while_an_ad_is_up_gives_the_sound_back()
     {
         var (game, _) = Boot();
+        using var _g = game;
         game.Client.Ad.ShowRewardedVideo("RefillProp", null, null, null);
         game.Frames(3);
         Assert.True(game.Host.World.Audio.Paused);
         game.Host.Quit();
         Assert.False(game.Host.World.Audio.Paused);
-        game.Host.Dispose();
     }
 }

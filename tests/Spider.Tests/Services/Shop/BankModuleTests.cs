@@ -90,7 +90,7 @@ public class BankModuleTests
     [Fact]
     public void A_paid_break_that_never_released_releases_at_the_next_start()
     {
-        var game = TestGame.Create();
+        using var game = TestGame.Create();
         var sdk = new ScriptedSdk(game);
         game.Host.World.Native.Settings.PurchaseOutcome = PurchaseOutcome.Succeed;
         game.RunUntilReady();

@@ -122,6 +122,7 @@ public class IAPModuleTests
     public void A_paid_order_whose_grant_never_ran_is_granted_once_at_the_next_start()
     {
         var (game, sdk) = Boot();
+        using var _ = game;
         var wand = game.Client.Bag.GetItem(ItemKind.Magic)!;
         var before = wand.Amount;
         bool? answer = null;

@@ -99,7 +99,7 @@ public class ShopModuleTests
     {
         using var game = Boot();
         var shop = game.Client.Shop;
-        shop.UseRows([Row(1, ShopItemType.Free, [3002, 1], limit: 2, restore: 3600)]);
+        shop.UseRows([Row(1, ShopItemType.Ad, [3002, 1], limit: 2, restore: 3600)]);
         var entry = shop.GetItem(1)!;
         Assert.Equal([true, true, false], Enumerable.Range(0, 3).Select(_ => BuyAndWait(game, entry)));
 
@@ -155,8 +155,12 @@ public class ShopModuleTests
     {
         using var game = Boot();
         game.Client.Shop.UseRows([Row(1, ShopItemType.Free, [1001, 50])]);
-        Assert.True(BuyAndWait(game, game.Client.Shop.GetItem(1)!, showAward: false));
-        Assert.Contains(game.Lines, l => l.Contains("There is no AwardShow window yet", StringComparison.Ordinal));
+        bool? answer = null;
+        game.Client.Shop.GetItem(1)!.Buy(r => answer = r, "RefillProp", "refill_prop", showAward: false);
+        game.Frames(3);
+        Assert.True(AwardSteps.Shown(game));
+        AwardSteps.Close(game);
+        Assert.True(answer);
     }
 
     [Fact]
@@ -239,18 +243,18 @@ public class ShopModuleTests
     [Fact]
     public void Remove_ads_in_the_ledger_is_granted_at_the_first_start_only()
     {
-        var game = TestGame.Create();
+        using var game = TestGame.Create();
         File.WriteAllText(Path.Combine(game.DataDir, "purchases.json"), "{\"owned\":[\"spider.noads\"]}");
         game.RunUntilReady();
         Assert.True(game.RunUntil(() => game.Client.Ad.IsNoAds(), 400));
         Assert.Equal(1, game.Client.Shop.GetItem(6)!.GetCount);
-        Assert.Single(game.Lines, l => l.Contains("There is no AwardShow window yet", StringComparison.Ordinal));
+        Assert.True(AwardSteps.Shown(game));
 
         using var again = game.Restart();
         again.Frames(400);
         Assert.True(again.Client.Ad.IsNoAds());
         Assert.Equal(1, again.Client.Shop.GetItem(6)!.GetCount);
-        Assert.DoesNotContain(again.Lines, l => l.Contains("There is no AwardShow window yet", StringComparison.Ordinal));
+        Assert.False(AwardSteps.Shown(again));
         Assert.Contains(again.Lines, l => l.Contains("spider.noads is owned and granted already", StringComparison.Ordinal));
     }
 
