@@ -18,6 +18,8 @@ public class AdModuleTests
         var game = TestGame.Create();
         var sdk = new ScriptedSdk(game);
         game.RunUntilReady();
+        // The first game has been counted: the HUD's first opening continues it.
+        game.RunUntil(() => game.Client.Player.GamesSinceInterstitial > 0, 600);
         game.Frames(5);
         return (game, sdk);
     }
