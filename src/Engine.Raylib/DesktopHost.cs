@@ -23,6 +23,7 @@ public sealed class DesktopHost : IHost
 {
     private readonly HostOptions options;
     private readonly TextureChanges textureChanges = new();
+    private readonly MemoryTrim trim = new();
     private readonly RaylibRenderer renderer;
     private readonly SceneRenderer scene;
     private bool minimised;
@@ -64,6 +65,13 @@ public sealed class DesktopHost : IHost
 
     /// <summary>Decides which frames are presented.</summary>
     public PresentGate Present { get; } = new();
+
+    /// <summary>Draw the whole picture anew on every change, as if every pixel had changed (for measuring).</summary>
+    public bool RedrawWholePicture
+    {
+        get => renderer.AlwaysWhole;
+        set => renderer.AlwaysWhole = value;
+    }
 
     /// <summary>Draws one frame's picture in place of the canvases (or the loading screen when there is none).</summary>
     public Action<World>? Draw { get; set; }
@@ -130,6 +138,7 @@ public sealed class DesktopHost : IHost
             }
 
             Pacer.EndFrame(present);
+            trim.Tick(Steps.IsQuiet, textureChanges.Count, now);
             if (lastFrame)
             {
                 break;

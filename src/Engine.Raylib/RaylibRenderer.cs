@@ -59,7 +59,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 RL.UnloadRenderTexture(target);
             }
 
-            target = RL.LoadRenderTexture(width, height);
+            target = LoadTarget(width, height);
             hasTarget = target.Id != 0;
             wholeStale = true;
         }
@@ -157,6 +157,34 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
 
         hasTarget = false;
+    }
+
+    // Raylib's render texture comes with a depth buffer the picture never uses: this one has none.
+    private static unsafe RenderTexture2D LoadTarget(int width, int height)
+    {
+        var fbo = Rlgl.LoadFramebuffer();
+        if (fbo == 0)
+        {
+            return default;
+        }
+
+        Rlgl.EnableFramebuffer(fbo);
+        var texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(fbo, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = Rlgl.FramebufferComplete(fbo);
+        Rlgl.DisableFramebuffer();
+        var target = new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
+        if (!complete)
+        {
+            RL.UnloadRenderTexture(target);
+            return default;
+        }
+
+        return target;
     }
 
     private void Draw(PixelRect window)
