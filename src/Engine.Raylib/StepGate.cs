@@ -38,7 +38,8 @@ public sealed class StepGate
         var moving = stirred || animating || world.Pointer.IsDown || world.Keyboard.IsActive ||
                      world.Application.QuitRequested || world.Tweens.Count > 0;
         stillFrames = moving ? 0 : stillFrames + 1;
-        stepped = Always || !IsQuiet || now - lastStep >= 1.0 / Math.Max(1, QuietStepsPerSecond);
+        // A little short of the period, so that frame times a hair under it do not skip a whole frame more.
+        stepped = Always || !IsQuiet || now - lastStep >= 0.95 / Math.Max(1, QuietStepsPerSecond);
         if (stepped)
         {
             lastStep = now;
