@@ -18,7 +18,7 @@ namespace Spider.Tools.Bench;
 /// </summary>
 public static class BenchCommand
 {
-    private const string Usage = "usage: bench [--size WxH] [--runs N] [--peers] [--game FILE]";
+    private const string Usage = "usage: bench [--size WxH] [--runs N] [--peers] [--game FILE] [--against FILE]";
     private const string UnderXvfb = "SPIDER_BENCH_UNDER_XVFB";
     private const double SettleSeconds = 10;
     private const double IdleSeconds = 10;
@@ -29,7 +29,7 @@ public static class BenchCommand
         int width = 540, height = 960;
         int? runs = null;
         bool peers = false, session = false;
-        string? game = null, data = null;
+        string? game = null, against = null, data = null;
         for (int i = 0; i < args.Length; i++)
         {
             string? Next() => i + 1 < args.Length ? args[++i] : null;
@@ -39,6 +39,7 @@ public static class BenchCommand
                 "--runs" => TryCount(Next(), out var n) && (runs = n) > 0,
                 "--peers" => peers = true,
                 "--game" => (game = Next()) is not null,
+                "--against" => (against = Next()) is not null,
                 "--session" => session = true,
                 "--data" => (data = Next()) is not null,
                 _ => false,
@@ -64,7 +65,7 @@ public static class BenchCommand
         try
         {
             Directory.CreateDirectory(scratch);
-            return Measure(scratch, width, height, runs ?? 5, peers, game);
+            return Measure(scratch, width, height, runs ?? 5, peers, game, against);
         }
         finally
         {
@@ -78,7 +79,7 @@ public static class BenchCommand
         }
     }
 
-    private static int Measure(string scratch, int width, int height, int runs, bool withPeers, string? gameFile)
+    private static int Measure(string scratch, int width, int height, int runs, bool withPeers, string? gameFile, string? againstFile)
     {
         string? buildError = null;
         gameFile ??= BuildGame(out buildError);
@@ -95,7 +96,17 @@ public static class BenchCommand
             return Fail(prepError ?? "the data folder could not be made");
         }
 
-        var programs = new List<(ProgramSpec Spec, string Title)> { (GameSpec(gameFile, prepared, scratch, width, height, point), "this game") };
+        var programs = new List<(ProgramSpec Spec, string Title)> { (GameSpec("game", gameFile, prepared, scratch, width, height, point), "this build") };
+        if (againstFile is not null)
+        {
+            if (!File.Exists(againstFile))
+            {
+                return Fail("no game executable at " + againstFile);
+            }
+
+            programs.Add((GameSpec("against", againstFile, prepared, scratch, width, height, point), againstFile));
+        }
+
         var missing = new List<Peer>();
         SessionBus? bus = null;
         if (withPeers)
@@ -174,8 +185,8 @@ public static class BenchCommand
             Line("launch to window mapped", Of(Spread.Of(f.Select(r => r.MappedSeconds)), "F3", "s"));
             Line("RSS 10 s after launch", Of(Spread.Of(f.Select(r => r.RssMb)), "F1", "MB"));
             Line("peak RSS 10 s after launch", Of(Spread.Of(f.Select(r => r.PeakRssMb)), "F1", "MB"));
-            Line("idle CPU over 10 s", Of(Spread.Of(f.Select(r => r.IdleCpuPercent)), "F2", "% of one core") +
-                (spec == programs[0].Spec ? ", clock running" : ""));
+            Line("idle CPU over 10 s", Of(Spread.Of(f.Select(r => Math.Max(0, r.IdleCpuPercent))), "F2", "% of one core") +
+                (spec.Name is "game" or "against" ? ", clock running" : ""));
             if (spec != programs[0].Spec)
             {
                 continue;
@@ -218,17 +229,18 @@ public static class BenchCommand
         }
     }
 
-    private static ProgramSpec GameSpec(string file, string prepared, string scratch, int width, int height, (int X, int Y) tap)
+    private static ProgramSpec GameSpec(string name, string file, string prepared, string scratch, int width, int height, (int X, int Y) tap)
     {
-        var data = Path.Combine(scratch, "game-data");
-        return new ProgramSpec("game", file, ["--data", data, "--size", $"{width}x{height}", "--deal", DefaultDeals.Standard])
+        var data = Path.Combine(scratch, name + "-data");
+        return new ProgramSpec(name, file, ["--data", data, "--size", $"{width}x{height}", "--deal", DefaultDeals.Standard])
         {
             // Every run starts from the same save.
             Prepare = () => CopyFolder(prepared, data),
-            // Once the deal has landed, a tap on a card starts the clock, as a player's first touch does.
+            // Once the deal has landed (well before 8 s, even on a loaded machine), a tap on a card
+            // starts the clock, as a player's first touch does.
             AfterMapped = (x, window) =>
             {
-                Thread.Sleep(TimeSpan.FromSeconds(6));
+                Thread.Sleep(TimeSpan.FromSeconds(8));
                 x.Click(window, tap.X, tap.Y);
             },
         };
