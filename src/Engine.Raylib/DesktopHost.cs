@@ -36,16 +36,17 @@ public sealed class DesktopHost : IHost
         }
 
         this.options = options;
-        var resources = options.ResourceFolder is null ? ResourceStore.Default() : new ResourceStore(options.ResourceFolder);
-        var data = new DataFolder(options.DataFolder ?? DataFolder.DefaultRoot());
-        World = new World(resources, data, options.WallClock, logger);
-
+        // The window comes first: the player sees it while everything else loads.
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
         RL.SetWindowMinSize(320, 320);
         // Escape is the game's back key, not raylib's quit key.
         RL.SetExitKey(KeyboardKey.Null);
+
+        var resources = options.ResourceFolder is null ? ResourceStore.Default() : new ResourceStore(options.ResourceFolder);
+        var data = new DataFolder(options.DataFolder ?? DataFolder.DefaultRoot());
+        World = new World(resources, data, options.WallClock, logger);
         World.Audio.Backend = Audio.RaylibAudioBackend.Open(World.Logger);
 
         World.Sprites.Backend = new RaylibTextureBackend(textureChanges);
