@@ -4,15 +4,23 @@ namespace Engine.Raylib;
 /// Finds the pixels in which two pictures, each a list of quads drawn in order, can differ. A
 /// pixel whose covering quads are the same in both, in the same order, is the same; so the
 /// common start and end of the two lists are skipped, and of the rest only the quads that differ
-/// count. The result is a few rectangles, or the whole window when they would cover most of it.
+/// count. The result is a few rectangles, which may overlap (each is drawn whole), or the whole
+/// window when they would cover most of it. Two rectangles are merged only when their union wastes
+/// little: a card flying across the table damages where it was and where it is, not all between.
 /// </summary>
 public static class PictureDamage
 {
-    /// <summary>Beyond this many rectangles they are drawn as their union.</summary>
-    public const int MaxRects = 8;
+    /// <summary>Beyond this many rectangles the pairs whose union wastes least are merged.</summary>
+    public const int MaxRects = 12;
 
-    /// <summary>Rectangles closer than this many pixels are merged.</summary>
+    /// <summary>Rectangles closer than this many pixels are merged if their union wastes little.</summary>
     public const int MergeGap = 16;
+
+    /// <summary>A union may cover this much more than its two parts together.</summary>
+    public const double MergeWaste = 1.3;
+
+    /// <summary>Damage beyond this share of the window is drawn as one full redraw.</summary>
+    public const double WholeShare = 0.8;
 
     public static void Find(IReadOnlyList<ScreenQuad> before, IReadOnlyList<ScreenQuad> after, PixelRect window, List<PixelRect> damage)
     {
@@ -55,16 +63,9 @@ public static class PictureDamage
             }
         }
 
-        if (damage.Count > MaxRects)
+        while (damage.Count > MaxRects)
         {
-            var all = damage[0];
-            foreach (var r in damage)
-            {
-                all = all.Union(r);
-            }
-
-            damage.Clear();
-            damage.Add(all);
+            MergeCheapestPair(damage);
         }
 
         long area = 0;
@@ -73,12 +74,31 @@ public static class PictureDamage
             area += r.Area;
         }
 
-        // Past half the window, one full redraw is cheaper than several partial ones.
-        if (area * 2 > window.Area)
+        if (area > window.Area * WholeShare)
         {
             damage.Clear();
             damage.Add(window);
         }
+    }
+
+    private static void MergeCheapestPair(List<PixelRect> damage)
+    {
+        int bestA = 0, bestB = 1;
+        var bestCost = long.MaxValue;
+        for (var a = 0; a < damage.Count; a++)
+        {
+            for (var b = a + 1; b < damage.Count; b++)
+            {
+                var cost = damage[a].Union(damage[b]).Area - damage[a].Area - damage[b].Area;
+                if (cost < bestCost)
+                {
+                    (bestA, bestB, bestCost) = (a, b, cost);
+                }
+            }
+        }
+
+        damage[bestA] = damage[bestA].Union(damage[bestB]);
+        damage.RemoveAt(bestB);
     }
 
     private static void Add(List<PixelRect> damage, PixelRect rect)
@@ -88,10 +108,10 @@ public static class PictureDamage
             return;
         }
 
-        // Merged rectangles may now reach others: keep merging until none touch.
+        // Merged rectangles may now reach others: keep merging until none is worth it.
         for (var i = 0; i < damage.Count; i++)
         {
-            if (damage[i].Touches(rect, MergeGap))
+            if (damage[i].Touches(rect, MergeGap) && rect.Union(damage[i]).Area <= (rect.Area + damage[i].Area) * MergeWaste)
             {
                 rect = rect.Union(damage[i]);
                 damage.RemoveAt(i);

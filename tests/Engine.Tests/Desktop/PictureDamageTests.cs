@@ -84,7 +84,7 @@ public class PictureDamageTests
     }
 
     [Fact]
-    public void Damage_over_half_the_window_is_the_whole_window()
+    public void Damage_over_most_of_the_window_is_the_whole_window()
     {
         var after = Table();
         after[0] = Quad(0, 0, 540, 960, texture: 10);
@@ -92,16 +92,27 @@ public class PictureDamageTests
     }
 
     [Fact]
-    public void Many_scattered_changes_become_their_union()
+    public void Many_scattered_changes_are_merged_down_to_a_few_rectangles_that_cover_them_all()
     {
         var before = new List<ScreenQuad>();
         var after = new List<ScreenQuad>();
-        for (var i = 0; i < PictureDamage.MaxRects + 1; i++)
+        for (var i = 0; i < 30; i++)
         {
-            before.Add(Quad(10 + (i % 3) * 200, 10 + (i / 3) * 100, 4, 4));
-            after.Add(Quad(10 + (i % 3) * 200, 10 + (i / 3) * 100, 4, 4, rgba: 0xFF000000));
+            before.Add(Quad(10 + (i % 5) * 100, 10 + (i / 5) * 100, 4, 4));
+            after.Add(Quad(10 + (i % 5) * 100, 10 + (i / 5) * 100, 4, 4, rgba: 0xFF000000));
         }
 
-        Assert.Equal([new PixelRect(9, 9, 415, 215)], Damage(before, after));
+        var damage = Damage(before, after);
+        Assert.InRange(damage.Count, 1, PictureDamage.MaxRects);
+        Assert.All(after, q => Assert.Contains(damage, r => r.Intersect(q.Bounds) == q.Bounds));
+    }
+
+    [Fact]
+    public void Rectangles_whose_union_would_mostly_be_empty_stay_apart()
+    {
+        // Two thin changes crossing at a corner: their union would be a big empty square.
+        List<ScreenQuad> before = [Quad(100, 100, 200, 4), Quad(100, 100, 4, 200)];
+        List<ScreenQuad> after = [Quad(100, 100, 200, 4, rgba: 0xFF000000), Quad(100, 100, 4, 200, rgba: 0xFF000000)];
+        Assert.Equal(2, Damage(before, after).Count);
     }
 }
