@@ -101,7 +101,8 @@ public sealed class DesktopHost : IHost
 
             var lastFrame = closing || frame + 1 >= budget;
             var stirred = windowChanged || World.Pointer.WentDown || World.Pointer.WentUp || World.Pointer.ScreenDelta != Vector2.Zero;
-            if (Steps.ShouldStep(World, now, stirred) || lastFrame)
+            var stepped = Steps.ShouldStep(World, now, stirred) || lastFrame;
+            if (stepped)
             {
                 World.Step(now - last);
                 last = now;
@@ -114,7 +115,8 @@ public sealed class DesktopHost : IHost
 
             lastFrame |= World.Application.QuitRequested;
             var shot = lastFrame && options.ScreenshotFile is not null;
-            var changed = Draw is not null || scene.IsStale(renderer);
+            // Nothing but a step changes the scene.
+            var changed = Draw is not null || (stepped && scene.IsStale(renderer));
             Steps.Shown(changed);
             var present = Present.ShouldPresent(changed, shot);
             if (present)
