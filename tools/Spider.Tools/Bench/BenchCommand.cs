@@ -107,21 +107,26 @@ public static class BenchCommand
             programs.Add((GameSpec("against", againstFile, prepared, scratch, width, height, point), againstFile));
         }
 
-        var missing = new List<Peer>();
+        var notes = new List<string>();
         SessionBus? bus = null;
         if (withPeers)
         {
             foreach (var peer in Peer.All)
             {
-                if (peer.Find() is { } file)
+                if (peer.Find() is not { } file)
                 {
-                    bus ??= SessionBus.Start();
-                    programs.Add((PeerSpec(peer, file, scratch, bus), peer.Title));
+                    notes.Add($"{peer.Command} ({peer.Title}) is not installed: apt-get install {peer.Package}");
+                    continue;
                 }
-                else
+
+                bus ??= SessionBus.Start();
+                if (bus is null && peer.NeedsSessionBus)
                 {
-                    missing.Add(peer);
+                    notes.Add($"{peer.Command} ({peer.Title}) quits without a D-Bus session: apt-get install dbus-daemon");
+                    continue;
                 }
+
+                programs.Add((PeerSpec(peer, file, scratch, bus), peer.Title));
             }
         }
 
@@ -137,15 +142,24 @@ public static class BenchCommand
             // Run by run, each program in turn: a change of load falls on all of them alike.
             for (var run = 0; run < runs; run++)
             {
-                foreach (var (spec, _) in programs)
+                foreach (var (spec, title) in programs.ToArray())
                 {
                     var f = ProgramProbe.Measure(x, spec, SettleSeconds, IdleSeconds, out var error);
-                    if (f is null)
+                    if (f is not null)
+                    {
+                        figures[spec.Name].Add(f);
+                    }
+                    else if (spec.Name is "game" or "against")
                     {
                         return Fail(error!);
                     }
-
-                    figures[spec.Name].Add(f);
+                    else
+                    {
+                        // A peer that does not run on this machine is left out, and said so.
+                        notes.Add($"{spec.Name} ({title}) left out: {error}");
+                        programs.RemoveAll(p => p.Spec == spec);
+                        figures.Remove(spec.Name);
+                    }
                 }
             }
         }
@@ -161,13 +175,13 @@ public static class BenchCommand
         }
 
         var loadAfter = Load();
-        Print(width, height, runs, loadBefore, loadAfter, programs, figures, inGame, missing);
+        Print(width, height, runs, loadBefore, loadAfter, programs, figures, inGame, notes);
         return 0;
     }
 
     private static void Print(int width, int height, int runs, string loadBefore, string loadAfter,
         List<(ProgramSpec Spec, string Title)> programs, Dictionary<string, List<ProgramFigures>> figures,
-        Dictionary<string, double> g, List<Peer> missing)
+        Dictionary<string, double> g, List<string> notes)
     {
         void Line(string what, string value) => Console.WriteLine(string.Format(Text, "  {0,-30}{1}", what, value));
         string Of(Spread s, string format, string unit) =>
@@ -206,12 +220,13 @@ public static class BenchCommand
         {
             var peer = figures[spec.Name];
             Console.WriteLine($"game / {spec.Name}, run by run");
-            string Ratio(Func<ProgramFigures, double> pick)
+            // A peer's idle CPU is often a few nanoseconds in ten seconds: no ratio means anything then.
+            string Ratio(Func<ProgramFigures, double> pick, double least = 0)
             {
-                var ratios = game.Zip(peer, (a, b) => pick(b) > 0 ? pick(a) / pick(b) : double.NaN).ToArray();
+                var ratios = game.Zip(peer, (a, b) => pick(b) > least ? pick(a) / pick(b) : double.NaN).ToArray();
                 if (ratios.All(double.IsNaN))
                 {
-                    return "n/a (the peer used none)";
+                    return string.Format(Text, "n/a (the peer used {0} or less)", least > 0 ? least + " %" : "none");
                 }
 
                 var s = Spread.Of(ratios);
@@ -220,12 +235,12 @@ public static class BenchCommand
 
             Line("launch to window mapped", Ratio(r => r.MappedSeconds));
             Line("RSS 10 s after launch", Ratio(r => r.RssMb));
-            Line("idle CPU over 10 s", Ratio(r => r.IdleCpuPercent));
+            Line("idle CPU over 10 s", Ratio(r => r.IdleCpuPercent, least: 0.01));
         }
 
-        foreach (var peer in missing)
+        foreach (var note in notes)
         {
-            Console.WriteLine($"{peer.Command} ({peer.Title}) is not installed: apt-get install {peer.Package}");
+            Console.WriteLine(note);
         }
     }
 

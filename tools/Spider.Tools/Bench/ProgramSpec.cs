@@ -8,7 +8,7 @@ public sealed record ProgramSpec(string Name, string File, IReadOnlyList<string>
 {
     public IReadOnlyDictionary<string, string> Environment { get; init; } = new Dictionary<string, string>();
 
-    /// <summary>Called with the display, the window and the seconds since launch it may wait until.</summary>
+    /// <summary>Called with the display and the program's window once it is mapped, before memory and CPU are read.</summary>
     public Action<XDisplay, IntPtr>? AfterMapped { get; init; }
 
     /// <summary>Makes the fresh folders a run needs; called before each start.</summary>
