@@ -190,8 +190,8 @@ public static class BenchCommand
         string Times(string key) => string.Format(Text, "p50 {0}, p99 {1}, max {2} over {3:F0} frames",
             Ms(g[key + ".p50"]), Ms(g[key + ".p99"]), Ms(g[key + ".max"]), g[key + ".frames"]);
 
-        Console.WriteLine(string.Format(Text, "machine: {0} cores, load average {1} before, {2} after; window {3} x {4}; {5} runs{6}",
-            Environment.ProcessorCount, loadBefore, loadAfter, width, height, runs, programs.Count > 1 ? ", programs in turn" : ""));
+        Console.WriteLine(string.Format(Text, "machine: {0} cores, load average {1} before, {2} after; window {3} x {4}; {5} run{6}{7}",
+            Environment.ProcessorCount, loadBefore, loadAfter, width, height, runs, runs == 1 ? "" : "s", programs.Count > 1 ? ", programs in turn" : ""));
         foreach (var (spec, title) in programs)
         {
             var f = figures[spec.Name];
