@@ -16,7 +16,7 @@ public static class Program
         [
             new ArtCommand(),
             new DelegateCommand("deals", "the deal tables of every suit count and mode [--tables DIR]", DealsCommand.Run),
-            new DelegateCommand("bench", "frames per second of the table in the real window, and the tap-to-move search time", BenchCommand.Run),
+            new DelegateCommand("bench", "start, memory, idle CPU and frame times of the game [--peers: beside sol and kpat]", BenchCommand.Run),
             new DelegateCommand("sounds", "every sound and the music, as WAV files [--resources DIR]", SoundsCommand.Run),
             new DelegateCommand("show-save", ShowSaveCommand.Summary, ShowSaveCommand.Run),
         ];
