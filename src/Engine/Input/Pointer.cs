@@ -15,11 +15,17 @@ public sealed class Pointer
 
     public bool IsDown { get; private set; }
 
+    /// <summary>Whether the system's own pointer is drawn over the window (a game may draw its own instead).</summary>
+    public bool SystemCursorVisible { get; set; } = true;
+
     /// <summary>True in the frame the button went down.</summary>
     public bool WentDown { get; private set; }
 
     /// <summary>True in the frame the button went up.</summary>
     public bool WentUp { get; private set; }
+
+    /// <summary>The wheel's turn this frame: y up is away from the player, x for a sideways wheel.</summary>
+    public Vector2 ScrollDelta { get; private set; }
 
     /// <summary>Starts a frame: the edges and movement of the last one are forgotten.</summary>
     public void BeginFrame()
@@ -27,6 +33,7 @@ public sealed class Pointer
         WentDown = false;
         WentUp = false;
         ScreenDelta = Vector2.Zero;
+        ScrollDelta = Vector2.Zero;
     }
 
     public void MoveTo(Vector2 screenPosition)
@@ -35,6 +42,14 @@ public sealed class Pointer
         {
             ScreenDelta += screenPosition - ScreenPosition;
             ScreenPosition = screenPosition;
+        }
+    }
+
+    public void Scroll(Vector2 delta)
+    {
+        if (float.IsFinite(delta.X) && float.IsFinite(delta.Y))
+        {
+            ScrollDelta += delta;
         }
     }
 

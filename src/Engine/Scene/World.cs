@@ -121,6 +121,8 @@ public sealed class World : IDisposable
         current = this;
         Clock.BeginFrame(realDeltaSeconds);
         Native.Deliver();
+        // An overlay of the stand-in takes the input before the game sees it.
+        Native.Overlays.Tick();
 
         foreach (var b in Snapshot())
         {
@@ -136,7 +138,7 @@ public sealed class World : IDisposable
 
         foreach (var b in Snapshot())
         {
-            if (b.IsActiveAndEnabled && b.Started)
+            if (b.Hooks.Update && b.IsActiveAndEnabled && b.Started)
             {
                 Guard(b, "Update", b.InvokeUpdate);
             }
@@ -147,7 +149,7 @@ public sealed class World : IDisposable
 
         foreach (var b in Snapshot())
         {
-            if (b.IsActiveAndEnabled && b.Started)
+            if (b.Hooks.LateUpdate && b.IsActiveAndEnabled && b.Started)
             {
                 Guard(b, "LateUpdate", b.InvokeLateUpdate);
             }

@@ -43,6 +43,9 @@ public class SystemModuleTests
     {
         using var game = TestGame.Boot();
         var system = game.Client.System;
+        // Counted from a tick, so the result does not hang on how many frames the start-up took.
+        float tick = system.LastTick;
+        Assert.True(game.RunUntil(() => system.LastTick != tick, 120));
         var runs = 0;
         Action a = () => runs++;
         system.AddIntervalCallback(1, a);

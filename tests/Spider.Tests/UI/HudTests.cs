@@ -65,10 +65,18 @@ public sealed class HudTests
         game.RunUntilIdle();
         Assert.Equal(0, shuffle.Amount);
         Assert.Equal(board, game.Describe());
+        // The shop sells shuffles: the refill window is asked for, and no tip shows.
+        Assert.True(WindowSteps.Windows(game).IsOpen(WindowEnum.Refill)
+            || game.Lines.Any(l => l.Contains("The Refill window is not built yet (refill of Shuffle)", StringComparison.Ordinal)));
+        Assert.False(hud.Shown("actTip"));
+
         // No shop offer for the prop: the player hears so instead of an empty window.
+        WindowSteps.Windows(game).Close(WindowEnum.Refill);
+        game.Client.Shop.UseRows([]);
+        Assert.True(hud.Press("BtnShuffleLeft"));
+        game.RunUntilIdle();
         Assert.True(hud.Shown("actTip"));
         Assert.Equal(GameUtil.Localize("No refill is available now"), hud.Text("txtTip"));
-        Assert.DoesNotContain(game.Lines, l => l.Contains("Refill window", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -156,7 +164,8 @@ public sealed class HudTests
         var magic = game.Client.Bag.GetItem(ItemKind.Magic)!;
         GameEvent[] watched = [GameEvent.LeftHandRefresh, GameEvent.TwoLinesRefresh, GameEvent.BannerAdRefresh, GameEvent.GameWin];
         int[] open = watched.Select(bus.ListenerCount).ToArray();
-        Assert.Equal(1, Subscribers(game.State, "HudFlagMessageSent"));
+        // The HUD hears the game module through the window framework, not by listening to it.
+        Assert.Equal(0, Subscribers(game.State, "HudFlagMessageSent"));
         int amountWatchers = Subscribers(magic, "OnChange");
 
         for (int i = 0; i < 3; i++)
@@ -165,12 +174,10 @@ public sealed class HudTests
         }
 
         Assert.Equal(open, watched.Select(bus.ListenerCount).ToArray());
-        Assert.Equal(1, Subscribers(game.State, "HudFlagMessageSent"));
         Assert.Equal(amountWatchers, Subscribers(magic, "OnChange"));
 
         hud.Windows.Close(WindowEnum.Main);
         Assert.Equal(open.Select(n => n - 1).ToArray(), watched.Select(bus.ListenerCount).ToArray());
-        Assert.Equal(0, Subscribers(game.State, "HudFlagMessageSent"));
         Assert.Equal(amountWatchers - 2, Subscribers(magic, "OnChange"));
 
         // Shown after a close it listens once again.

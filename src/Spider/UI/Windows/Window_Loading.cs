@@ -1,8 +1,8 @@
-using System.Numerics;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.Tweening;
 using Spider.Core;
+using Spider.Foundation.Util;
 using Spider.Services.Bag;
 
 namespace Spider.UI.Windows;
@@ -20,10 +20,10 @@ public sealed class Window_Loading : Behaviour
 
     private static Window_Loading? inst;
 
-    private Canvas canvas = null!;
     private Image imgBackdrop = null!;
     private Image imgShow = null!;
     private bool isInitBackdrop;
+    private bool showsChoice;
 
     public static Window_Loading? Instance => inst is { IsDestroyed: false } l && l.World == World.Current ? l : null;
 
@@ -64,6 +64,7 @@ public sealed class Window_Loading : Behaviour
             imgShow.Sprite = sprite;
             imgBackdrop.Sprite = sprite;
             imgBackdrop.Color = Color.White;
+            Cover();
             return;
         }
 
@@ -75,6 +76,7 @@ public sealed class Window_Loading : Behaviour
         imgShow.KillTweens();
         imgShow.Sprite = sprite;
         imgShow.GameObject.SetActive(true);
+        Cover();
         imgShow.Color = new Color(1f, 1f, 1f, 0f);
         World.Tweens.To(() => imgShow.Color.A, a => imgShow.Color = new Color(1f, 1f, 1f, a), 1f, FadeSeconds)
             .SetTarget(imgShow).SetUnscaledTime()
@@ -82,13 +84,13 @@ public sealed class Window_Loading : Behaviour
             {
                 imgShow.GameObject.SetActive(false);
                 imgBackdrop.Sprite = imgShow.Sprite;
+                Cover();
             });
     }
 
     protected override void Awake()
     {
         inst = this;
-        canvas = GetComponent<Canvas>()!;
         imgBackdrop = MakeImage("imgBackdrop");
         imgBackdrop.Sprite = World.Sprites.LoadSprite(DefaultBackdrop);
         if (imgBackdrop.Sprite is null)
@@ -101,7 +103,15 @@ public sealed class Window_Loading : Behaviour
         Cover();
     }
 
-    protected override void LateUpdate() => Cover();
+    protected override void LateUpdate()
+    {
+        // The choice is known as soon as the client is ready, well before the hand-over.
+        if (!showsChoice && Client.IsInited)
+        {
+            showsChoice = true;
+            UpdateBackdrop(GameEvent.BackdropRefresh, [true]);
+        }
+    }
 
     protected override void OnDestroy()
     {
@@ -117,11 +127,13 @@ public sealed class Window_Loading : Behaviour
         }
     }
 
-    // The theme module keeps the choice; until it does, the first backdrop of the item table is the selected one.
+    // The theme module's choice once the save has been read (looked at, not made: the table makes
+    // it), the first backdrop until then.
     private static Sprite? SelectedBackdrop()
     {
-        var row = Client.Inst?.Item?.GetItemDataOfType((int)ItemCategory.ThemeBackDrop).FirstOrDefault();
-        return (row is null ? null : new ItemInfo(row, 1).GetIcon()) ?? World.Require().Sprites.LoadSprite(DefaultBackdrop);
+        var list = Client.IsInited ? Client.Inst?.Theme?.GetList((int)ItemCategory.ThemeBackDrop) : null;
+        var item = list?.FirstOrDefault(i => i.IsSelected()) ?? list?.FirstOrDefault();
+        return item?.GetIcon() ?? World.Require().Sprites.LoadSprite(DefaultBackdrop);
     }
 
     private Image MakeImage(string name)
@@ -130,19 +142,15 @@ public sealed class Window_Loading : Behaviour
         var image = go.AddComponent<Image>();
         image.RaycastTarget = false;
         image.Color = Color.White;
+        go.AddComponent<BackgroundScaler>();
         return image;
     }
 
-    // The square picture covers the canvas in either orientation, cropped rather than stretched.
+    // The pictures cover the canvas in either orientation, cropped rather than stretched; the
+    // scalers refit them on every resize by themselves.
     private void Cover()
     {
-        var side = MathF.Max(canvas.Size.X, canvas.Size.Y);
-        foreach (var image in new[] { imgBackdrop, imgShow })
-        {
-            var rt = image.RectTransform!;
-            rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 0.5f);
-            rt.AnchoredPosition = Vector2.Zero;
-            rt.SizeDelta = new Vector2(side, side);
-        }
+        imgBackdrop.GetComponent<BackgroundScaler>()?.UpdateScale();
+        imgShow.GetComponent<BackgroundScaler>()?.UpdateScale();
     }
 }

@@ -33,7 +33,6 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
     private bool autoCompleteOffered;
 
     private EventModule? events;
-    private GameModule? hudSource;
     private HudShapes? shapes;
 
     /// <summary>True after the first opening (the table's game has been started or resumed).</summary>
@@ -52,8 +51,9 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
         base.Open(message);
         if (!isOpen)
         {
-            // The table starts its saved or new game by itself once the client is ready.
+            // The first opening starts the table: the saved game goes on, or a new one is dealt.
             isOpen = true;
+            Game?.ContinueGame();
         }
 
         Subscribe();
@@ -102,6 +102,7 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
                 break;
             case Window_Main_MsgEnum.ShowUI:
                 OnDealReady();
+                RefreshMarkers();
                 break;
             case Window_Main_MsgEnum.HideUI:
                 Props.actBtnAutoComplete = false;
@@ -131,6 +132,7 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
                 isHoldHideUI = false;
                 RtShow = null;
                 ShowUI(false);
+                RefreshMarkers();
                 break;
             case Window_Main_MsgEnum.HintProp:
                 OfferProp();
@@ -241,11 +243,6 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
             bus.AddListener(GameEvent.DailyChallengeWin, OnRefreshTaskEvent);
         }
 
-        if (hudSource is null && Game is { } game)
-        {
-            hudSource = game;
-            game.HudFlagMessageSent += OnHudMessage;
-        }
     }
 
     private void Unsubscribe()
@@ -261,23 +258,20 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
             bus.RemoveListener(GameEvent.DailyChallengeWin, OnRefreshTaskEvent);
             events = null;
         }
-
-        if (hudSource is { } game)
-        {
-            game.HudFlagMessageSent -= OnHudMessage;
-            hudSource = null;
-        }
     }
-
-    // The flag says, for AutoComplete, whether the button shows or hides.
-    private void OnHudMessage(HudMessage message, bool flag) =>
-        OnUIMessage(new Msg_Window_Main((Window_Main_MsgEnum)(int)message) { ShowAutoComplete = flag });
 
     private void OnRefreshBottomEvent(GameEvent e, object[] args) => OnRefreshBottom();
 
     private void OnRefreshPropPosEvent(GameEvent e, object[] args) => OnRefreshPropPos();
 
     private void OnRefreshTaskEvent(GameEvent e, object[] args) => OnRefreshTask();
+
+    // A window closing or a new deal: the calendar may have been looked at, a task collected or new ones drawn.
+    private void RefreshMarkers()
+    {
+        Props.actPlayRedPoint = Client.Inst?.DailyChallenge.IsTodayShow == false;
+        OnRefreshTask();
+    }
 
     // The tasks buttons show once the daily tasks are unlocked, with a red dot while something waits to be collected.
     private void OnRefreshTask()
@@ -351,6 +345,9 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
         Log.Info($"{LogTag} The {id} window is not built yet ({what})");
     }
 
+    // Slides the HUD away, or back (bound to a button of that name when the layout has one).
+    private void BtnShowUI() => ShowUI(!isUIHide);
+
     private void BtnAutoComplete()
     {
         autoCompleteOffered = false;
@@ -371,7 +368,7 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
         }
     }
 
-    private void BtnPlay() => World.Windows.Show(WindowEnum.GameStart);
+    private void BtnPlay() => World.Windows.Show(WindowEnum.GameStart, new Msg_Window_GameStart(CanClose: true));
 
     private void BtnTheme() => ShowWindow(WindowEnum.Theme, null, "themes");
 

@@ -12,16 +12,16 @@ namespace Spider.Tests.Game.Flow;
 public sealed class GameFlowTests
 {
     [Theory]
-    [InlineData("BtnNewGame", "BtnSuit2", 2, GameMode.Standard, 10)]
-    [InlineData("BtnEasyGame", "BtnSuit3", 3, GameMode.Easy, 7)]
-    public void A_new_game_from_the_game_start_deals_the_chosen_mode_and_suit_count(string button, string suitButton, int suits, GameMode mode, int columns)
+    [InlineData("BtnNewGame", 2, GameMode.Standard, 10)]
+    [InlineData("BtnEasyGame", 3, GameMode.Easy, 7)]
+    public void A_new_game_from_the_game_start_deals_the_chosen_mode_with_the_suit_count_of_the_options(string button, int suits, GameMode mode, int columns)
     {
         using var game = TestGame.BootTable(TableDeals.EmptiesColumnFour);
         game.Drag(4, 0, 3);
+        game.State.NumberOfSuit = suits;
         var watch = new FlowWatch(game);
 
         WindowSteps.OpenGameStart(game);
-        Assert.True(game.Host.Press(WindowEnum.GameStart, suitButton));
         WindowSteps.Press(game, WindowEnum.GameStart, button);
 
         var state = game.State;
@@ -48,6 +48,8 @@ public sealed class GameFlowTests
     public void A_replay_deals_the_deal_again_from_its_start_with_its_counters_cleared()
     {
         using var game = TestGame.BootTable(TableDeals.EmptiesColumnFour);
+        // The replay is the second game: no interstitial comes between.
+        game.Host.World.Native.Settings.AdsReady = false;
         string dealt = game.Describe();
         game.Drag(4, 0, 3);
         var watch = new FlowWatch(game);
@@ -72,6 +74,8 @@ public sealed class GameFlowTests
     public void A_replay_after_a_win_deals_the_won_deal_anew_on_new_cards()
     {
         using var game = TestGame.BootTable(TableDeals.WonByScript);
+        // The replay is the second game: no interstitial comes between.
+        game.Host.World.Native.Settings.AdsReady = false;
         string dealt = game.Describe();
         WinScript.Play(game);
         WindowSteps.Settle(game);
