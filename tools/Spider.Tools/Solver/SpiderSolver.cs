@@ -43,152 +43,30 @@ public sealed class SpiderSolver
             }
 
             // Last, the stage by stage search, which spends its positions between the stock deals.
-            var (verdict, positions, moves) = i < Strategies.Count
-                ? Search(Strategies[i], share, left)
-                : SearchStaged(Strategies[0], StagedKeep, share / 2 / (StagedKeep * (deal.StockDeals.Length + 1)), share / 2, left);
-            searched += positions;
-            if (verdict == SolverVerdict.Won || (verdict == SolverVerdict.Lost && i < Strategies.Count && !Strategies[i].Prune))
+            var weights = i < Strategies.Count ? Strategies[i] : Strategies[0];
+            var search = new BoardSearch(deal, weights, left);
+            var (verdict, moves) = i < Strategies.Count
+                ? search.BestFirst(share)
+                : search.Staged(StagedKeep, share / 2 / (deal.StockDeals.Length + 1), share);
+            searched += search.Positions;
+            if (verdict != SolverVerdict.Undecided)
             {
-                return new SolverResult(verdict, searched, clock.Elapsed, moves);
+                return new SolverResult(verdict, searched, clock.Elapsed, Checked(moves, verdict));
             }
         }
 
         return new SolverResult(SolverVerdict.Undecided, searched, clock.Elapsed, []);
     }
 
-    public (SolverVerdict Verdict, long Positions, IReadOnlyList<SolverMove> Moves) Search(SolverWeights weights, long maxPositions, TimeSpan? maxTime)
+    // A win is played again by the rules before it is believed.
+    private List<SolverMove> Checked(List<SolverMove> moves, SolverVerdict verdict)
     {
-        var clock = Stopwatch.StartNew();
-        var start = SolverRules.Start(deal);
-        if (SolverRules.IsWon(start, deal))
+        if (verdict == SolverVerdict.Won && (SolverRules.Replay(deal, moves) is not { } end || !SolverRules.IsWon(end, deal)))
         {
-            return (SolverVerdict.Won, 1, []);
+            throw new InvalidOperationException("the search's moves do not win the deal by the rules");
         }
 
-        start.Score = weights.Score(start);
-        var seen = new HashSet<ulong> { start.Hash };
-        var open = new PriorityQueue<SolverPosition, long>();
-        long order = 0;
-        open.Enqueue(start, Key(start, order++));
-        var moves = new List<SolverMove>(64);
-        while (open.TryDequeue(out var p, out _))
-        {
-            if (seen.Count >= maxPositions || (maxTime is { } limit && (order & 1023) == 0 && clock.Elapsed > limit))
-            {
-                return (SolverVerdict.Undecided, seen.Count, []);
-            }
-
-            moves.Clear();
-            Moves(p, moves, weights.Prune);
-            foreach (var move in moves)
-            {
-                var next = SolverRules.Apply(p, move, deal);
-                if (!seen.Add(next.Hash))
-                {
-                    continue;
-                }
-
-                if (SolverRules.IsWon(next, deal))
-                {
-                    return (SolverVerdict.Won, seen.Count, next.Path());
-                }
-
-                next.Score = weights.Score(next);
-                open.Enqueue(next, Key(next, order++));
-            }
-        }
-
-        return (SolverVerdict.Lost, seen.Count, []);
-    }
-
-    /// <summary>
-    /// Stage by stage: between two stock deals a bounded best-first search from each kept
-    /// position, without dealing; the best distinct positions it reached are dealt on and kept
-    /// for the next stage. The last stage searches on to the win.
-    /// </summary>
-    public (SolverVerdict Verdict, long Positions, IReadOnlyList<SolverMove> Moves) SearchStaged(SolverWeights weights, int keep, long perStage, long last, TimeSpan? maxTime)
-    {
-        var clock = Stopwatch.StartNew();
-        var start = SolverRules.Start(deal);
-        start.Score = weights.Score(start);
-        var beam = new List<SolverPosition> { start };
-        long total = 0;
-        var moves = new List<SolverMove>(64);
-        while (beam.Count > 0)
-        {
-            bool final = beam[0].DealsLeft == 0;
-            var reached = new Dictionary<ulong, SolverPosition>();
-            foreach (var from in beam)
-            {
-                var seen = new HashSet<ulong> { from.Hash };
-                var open = new PriorityQueue<SolverPosition, long>();
-                long order = 0;
-                open.Enqueue(from, Key(from, order++));
-                reached.TryAdd(from.Hash, from);
-                long budget = final ? last / beam.Count : perStage;
-                while (open.TryDequeue(out var p, out _) && seen.Count < budget)
-                {
-                    if (maxTime is { } limit && (order & 1023) == 0 && clock.Elapsed > limit)
-                    {
-                        return (SolverVerdict.Undecided, total + seen.Count, []);
-                    }
-
-                    moves.Clear();
-                    Moves(p, moves, weights.Prune);
-                    foreach (var move in moves)
-                    {
-                        if (move.IsDeal)
-                        {
-                            continue;
-                        }
-
-                        var next = SolverRules.Apply(p, move, deal);
-                        if (!seen.Add(next.Hash))
-                        {
-                            continue;
-                        }
-
-                        if (SolverRules.IsWon(next, deal))
-                        {
-                            return (SolverVerdict.Won, total + seen.Count, next.Path());
-                        }
-
-                        next.Score = weights.Score(next);
-                        open.Enqueue(next, Key(next, order++));
-                        if (!final)
-                        {
-                            reached.TryAdd(next.Hash, next);
-                        }
-                    }
-                }
-
-                total += seen.Count;
-            }
-
-            if (final)
-            {
-                break;
-            }
-
-            // Deal from the best positions reached; the deal's own rating decides the order kept.
-            beam = reached.Values.OrderByDescending(p => p.Score).ThenBy(p => p.Depth).Take(keep)
-                .Select(p =>
-                {
-                    var dealt = SolverRules.Apply(p, SolverMove.Deal, deal);
-                    dealt.Score = weights.Score(dealt);
-                    return dealt;
-                })
-                .ToList();
-            foreach (var d in beam)
-            {
-                if (SolverRules.IsWon(d, deal))
-                {
-                    return (SolverVerdict.Won, total, d.Path());
-                }
-            }
-        }
-
-        return (SolverVerdict.Undecided, total, []);
+        return moves;
     }
 
     /// <summary>
@@ -241,7 +119,4 @@ public sealed class SpiderSolver
             moves.Add(SolverMove.Deal);
         }
     }
-
-    // Best rating first; among equals the older position, so the search never depends on the queue's inner order.
-    private static long Key(SolverPosition p, long order) => ((long)(1_000_000 - p.Score) << 36) + order;
 }
