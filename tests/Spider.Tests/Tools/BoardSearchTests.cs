@@ -27,7 +27,7 @@ public class BoardSearchTests
         Assert.True(deal is not null, fault);
         var random = new Random(seed);
         var p = SolverRules.Start(deal);
-        var search = new BoardSearch(deal, SpiderSolver.Strategies[0], null);
+        var search = new BoardSearch(deal, SpiderSolver.Rating, null);
         var moves = new List<SolverMove>();
         for (int step = 0; step < 400; step++)
         {

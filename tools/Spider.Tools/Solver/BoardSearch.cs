@@ -101,7 +101,7 @@ public sealed class BoardSearch
 
         var open = new ScoreQueue();
         open.Push(root, tree.Score(root));
-        int found = Run(open, maxPositions, allowDeal: true, out bool exhausted);
+        int found = Run(open, maxPositions, allowDeal: true, weights.Prune, out bool exhausted);
         if (found >= 0)
         {
             return (SolverVerdict.Won, tree.Path(found));
@@ -131,7 +131,23 @@ public sealed class BoardSearch
             }
 
             long budget = final ? maxPositions : Math.Min(maxPositions, seen.Count + perStage);
-            int found = Run(open, budget, allowDeal: false, out _);
+            int found = Run(open, budget, allowDeal: false, weights.Prune, out bool exhausted);
+            if (found < 0 && exhausted && weights.Prune)
+            {
+                // Every position the pruned moves reach is seen: the stage goes on with every move.
+                foreach (int b in beam)
+                {
+                    open.Push(b, tree.Score(b));
+                }
+
+                for (int n = first; n < tree.Count; n++)
+                {
+                    open.Push(n, tree.Score(n));
+                }
+
+                found = Run(open, budget, allowDeal: false, prune: false, out _);
+            }
+
             if (found >= 0)
             {
                 return (SolverVerdict.Won, tree.Path(found));
@@ -143,6 +159,11 @@ public sealed class BoardSearch
             }
 
             beam = DealOn(beam, first, keep);
+            if (Environment.GetEnvironmentVariable("SPIDER_LOG") is not null && beam.Count > 0)
+            {
+                Unpack(beam[0]);
+                Console.Error.WriteLine($"stage {dealsLeft} made {tree.Count - first} best {tree.Score(beam[0])} down {down.Sum()} empty {len.Count(x => x == 0)} runs {runsDone} cards {len.Sum()}");
+            }
         }
 
         return (SolverVerdict.Undecided, []);
@@ -183,7 +204,7 @@ public sealed class BoardSearch
     }
 
     // Best-first until a win, the budget, the clock or no position is left; the node won or -1.
-    private int Run(ScoreQueue open, long budget, bool allowDeal, out bool exhausted)
+    private int Run(ScoreQueue open, long budget, bool allowDeal, bool prune, out bool exhausted)
     {
         exhausted = false;
         int expanded = 0;
@@ -207,7 +228,7 @@ public sealed class BoardSearch
             }
 
             Unpack(node);
-            Moves(weights.Prune, allowDeal);
+            Moves(prune, allowDeal);
             foreach (int m in moves)
             {
                 int length = Make(m, out ulong hash);

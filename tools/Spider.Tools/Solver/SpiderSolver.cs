@@ -3,51 +3,71 @@ using System.Diagnostics;
 namespace Spider.Tools.Solver;
 
 /// <summary>
-/// Best-first search over the positions of one deal: the position rated best is taken next, every
-/// position is reached once (a transposition table of hashes), and once the stock is empty the
-/// order of the columns does not count. It sees every card, face down or not. A deal is tried
-/// with each way of rating in turn, each with its share of the positions; the search is the same
-/// on every run for the same limits of positions.
+/// Decides one deal by a plan of searches over its positions, tried in turn, each with its share
+/// of the positions: every position is reached once (a transposition table of hashes), and once
+/// the stock is empty the order of the columns does not count. It sees every card, face down or
+/// not. Stage by stage searches win most deals of many suits; which deals each wins depends on how
+/// it rates and how many positions it deals on from, so several differ. A search is the same on
+/// every run for the same limits of positions.
 /// </summary>
 public sealed class SpiderSolver
 {
-    /// <summary>The ways of rating tried in turn; the last one prunes nothing, so only it can prove a deal lost.</summary>
-    public static IReadOnlyList<SolverWeights> Strategies { get; } =
+    // Joins in suit and columns with nothing face down count most; an empty column counts more,
+    // or the search would never empty one.
+    private static readonly SolverWeights Suited = new(FaceDown: 20, SuitedPair: 15, OrderedPair: 3, BrokenPair: 3, EmptyColumn: 40, CompleteRun: 300, StockDealt: 30, Prune: true, ClearColumn: 30);
+    private static readonly SolverWeights Ordered = new(FaceDown: 20, SuitedPair: 20, OrderedPair: 0, BrokenPair: 8, EmptyColumn: 40, CompleteRun: 300, StockDealt: 30, Prune: true, ClearColumn: 30);
+    private static readonly SolverWeights Uncover = new(FaceDown: 30, SuitedPair: 12, OrderedPair: 2, BrokenPair: 6, EmptyColumn: 50, CompleteRun: 300, StockDealt: 30, Prune: true, ClearColumn: 40);
+
+    /// <summary>Prunes nothing, so only it can prove a deal lost.</summary>
+    private static readonly SolverWeights Complete = new(FaceDown: 8, SuitedPair: 10, OrderedPair: 10, BrokenPair: 0, EmptyColumn: 30, CompleteRun: 200, StockDealt: 10, Prune: false);
+
+    /// <summary>
+    /// The searches tried in turn. A short complete one first settles the deals with few
+    /// positions, won or lost; the last one is complete too, for the lost deals with more.
+    /// </summary>
+    public static IReadOnlyList<SolverTry> Plan { get; } =
     [
-        new(FaceDown: 20, SuitedPair: 15, OrderedPair: 3, BrokenPair: 3, EmptyColumn: 40, CompleteRun: 300, StockDealt: 30, Prune: true),
-        new(FaceDown: 10, SuitedPair: 12, OrderedPair: 2, BrokenPair: 2, EmptyColumn: 30, CompleteRun: 200, StockDealt: 10, Prune: true),
-        new(FaceDown: 8, SuitedPair: 10, OrderedPair: 10, BrokenPair: 0, EmptyColumn: 30, CompleteRun: 200, StockDealt: 10, Prune: false),
+        new(Complete, 0, Share: 1),
+        new(Suited, 4, Share: 3),
+        new(Ordered, 3, Share: 3),
+        new(Suited, 8, Share: 3),
+        new(Suited, 1, Share: 3),
+        new(Ordered, 6, Share: 3),
+        new(Uncover, 6, Share: 3),
+        new(Suited, 16, Share: 3),
+        new(Ordered, 12, Share: 3),
+        new(Complete, 0, Share: 3),
     ];
 
-    /// <summary>Positions the stage by stage search deals on from.</summary>
-    public const int StagedKeep = 8;
+    /// <summary>The way of rating the rules test walks with.</summary>
+    public static SolverWeights Rating => Suited;
 
     private readonly SolverDeal deal;
 
     public SpiderSolver(SolverDeal deal) => this.deal = deal;
 
-    /// <param name="maxPositions">Positions reached before giving up, over all ways of rating.</param>
+    /// <param name="maxPositions">Positions reached before giving up, over all searches.</param>
     /// <param name="maxTime">Time before giving up; null for none (the only limit that keeps runs identical).</param>
     public SolverResult Solve(long maxPositions, TimeSpan? maxTime = null)
     {
         var clock = Stopwatch.StartNew();
         long searched = 0;
-        int tries = Strategies.Count + 1;
-        for (int i = 0; i < tries; i++)
+        int shares = Plan.Sum(t => t.Share);
+        for (int i = 0; i < Plan.Count; i++)
         {
-            long share = (maxPositions - searched) / (tries - i);
+            var step = Plan[i];
+            long share = (maxPositions - searched) * step.Share / shares;
+            shares -= step.Share;
             var left = maxTime is { } limit ? limit - clock.Elapsed : (TimeSpan?)null;
             if (left is { } l && l <= TimeSpan.Zero)
             {
                 break;
             }
 
-            // Last, the stage by stage search, which spends its positions between the stock deals.
-            var weights = i < Strategies.Count ? Strategies[i] : Strategies[0];
-            var search = new BoardSearch(deal, weights, left);
-            var (verdict, moves) = i < Strategies.Count
-                ? search.BestFirst(share)
-                : search.Staged(StagedKeep, share / 2 / (deal.StockDeals.Length + 1), share);
+            var search = new BoardSearch(deal, step.Weights, left);
+            var (verdict, moves) = step.IsStaged
+                ? search.Staged(step.Keep, share / 2 / (deal.StockDeals.Length + 1), share)
+                : search.BestFirst(share);
             searched += search.Positions;
             if (verdict != SolverVerdict.Undecided)
             {
