@@ -231,8 +231,14 @@ public sealed class BoardSearch
             Moves(prune, allowDeal);
             foreach (int m in moves)
             {
+                ulong? quick = QuickHash(m);
+                if (quick is { } h && !seen.Add(h))
+                {
+                    continue;
+                }
+
                 int length = Make(m, out ulong hash);
-                if (!seen.Add(hash))
+                if (quick is null && !seen.Add(hash))
                 {
                     continue;
                 }
@@ -316,6 +322,46 @@ public sealed class BoardSearch
         {
             moves.Add(-1);
         }
+    }
+
+    // The hash of the position after a plain move that finishes no run, without packing it; null for the others.
+    private ulong? QuickHash(int move)
+    {
+        if (move < 0)
+        {
+            return null;
+        }
+
+        int s = move & 255;
+        int t = (move >> 8) & 255;
+        int k = move >> 16;
+        int moved = cur[off[s] + len[s] - k];
+        int joined = k;
+        if (len[t] > 0)
+        {
+            int top = cur[off[t] + len[t] - 1];
+            if ((top >> 4) == (moved >> 4))
+            {
+                joined += run[t];
+            }
+        }
+
+        if (joined >= SolverColumn.RunLength)
+        {
+            return null;
+        }
+
+        int n = len[s] - k;
+        ulong sourceHash = ColumnHash(cur.AsSpan(off[s], n), n == 0 ? 0 : Math.Min(down[s], n - 1));
+        ulong targetHash = ColumnHash(cur.AsSpan(off[t], len[t]), cur.AsSpan(off[s] + n, k), down[t]);
+        ulong h = SolverColumn.Mix(0xD1B54A32D192ED03UL + (ulong)dealsLeft);
+        for (int c = 0; c < columns; c++)
+        {
+            ulong ch = c == s ? sourceHash : c == t ? targetHash : colHash[c];
+            h += dealsLeft == 0 ? SolverColumn.Mix(ch) : SolverColumn.Mix(ch + (0x9E3779B97F4A7C15UL * (ulong)(c + 1)));
+        }
+
+        return h;
     }
 
     // Packs the position after a move of the unpacked one into `next`; its length, and its hash.
@@ -429,7 +475,10 @@ public sealed class BoardSearch
         return h;
     }
 
-    private static ulong ColumnHash(ReadOnlySpan<byte> cards, int down)
+    private static ulong ColumnHash(ReadOnlySpan<byte> cards, int down) => ColumnHash(cards, [], down);
+
+    // The hash of the cards of one span and then the other's.
+    private static ulong ColumnHash(ReadOnlySpan<byte> cards, ReadOnlySpan<byte> more, int down)
     {
         ulong h = 0x9E3779B97F4A7C15UL ^ (ulong)down;
         foreach (byte c in cards)
@@ -438,7 +487,13 @@ public sealed class BoardSearch
             h ^= h >> 29;
         }
 
-        return SolverColumn.Mix(h + (ulong)cards.Length);
+        foreach (byte c in more)
+        {
+            h = (h ^ c) * 0x100000001B3UL;
+            h ^= h >> 29;
+        }
+
+        return SolverColumn.Mix(h + (ulong)(cards.Length + more.Length));
     }
 
     private static int RunOf(ReadOnlySpan<byte> cards, int down)

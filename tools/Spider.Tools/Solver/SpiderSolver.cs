@@ -21,22 +21,20 @@ public sealed class SpiderSolver
     /// <summary>Prunes nothing, so only it can prove a deal lost.</summary>
     private static readonly SolverWeights Complete = new(FaceDown: 8, SuitedPair: 10, OrderedPair: 10, BrokenPair: 0, EmptyColumn: 30, CompleteRun: 200, StockDealt: 10, Prune: false);
 
-    /// <summary>
-    /// The searches tried in turn. A short complete one first settles the deals with few
-    /// positions, won or lost; the last one is complete too, for the lost deals with more.
-    /// </summary>
-    public static IReadOnlyList<SolverTry> Plan { get; } =
+    /// <summary>Positions one stage by stage search may reach: more helps a search less than trying another.</summary>
+    public const long TryPositions = 1_000_000;
+
+    /// <summary>The first stage by stage searches; after them the ways of rating are varied a little, try by try.</summary>
+    private static readonly SolverTry[] FirstTries =
     [
-        new(Complete, 0, Share: 1),
-        new(Suited, 4, Share: 3),
-        new(Ordered, 3, Share: 3),
-        new(Suited, 8, Share: 3),
-        new(Suited, 1, Share: 3),
-        new(Ordered, 6, Share: 3),
-        new(Uncover, 6, Share: 3),
-        new(Suited, 16, Share: 3),
-        new(Ordered, 12, Share: 3),
-        new(Complete, 0, Share: 3),
+        new(Suited, 4),
+        new(Ordered, 3),
+        new(Suited, 8),
+        new(Suited, 1),
+        new(Ordered, 6),
+        new(Uncover, 6),
+        new(Suited, 16),
+        new(Ordered, 12),
     ];
 
     /// <summary>The way of rating the rules test walks with.</summary>
@@ -46,18 +44,50 @@ public sealed class SpiderSolver
 
     public SpiderSolver(SolverDeal deal) => this.deal = deal;
 
+    /// <summary>The stage by stage search tried n-th.</summary>
+    public static SolverTry Try(int n)
+    {
+        if (n < FirstTries.Length)
+        {
+            return FirstTries[n];
+        }
+
+        var first = FirstTries[n % FirstTries.Length];
+        var w = first.Weights;
+        ulong seed = SolverColumn.Mix((ulong)n);
+        int Vary(int weight)
+        {
+            seed = SolverColumn.Mix(seed);
+            return weight * (75 + (int)(seed % 51)) / 100;
+        }
+
+        // An empty column must stay worth more than one with nothing face down.
+        int clear = Vary(w.ClearColumn);
+        var varied = w with
+        {
+            FaceDown = Vary(w.FaceDown),
+            SuitedPair = Vary(w.SuitedPair),
+            OrderedPair = Vary(w.OrderedPair),
+            BrokenPair = Vary(w.BrokenPair),
+            EmptyColumn = Math.Max(Vary(w.EmptyColumn), clear + 5),
+            ClearColumn = clear,
+        };
+        return new SolverTry(varied, first.Keep);
+    }
+
     /// <param name="maxPositions">Positions reached before giving up, over all searches.</param>
     /// <param name="maxTime">Time before giving up; null for none (the only limit that keeps runs identical).</param>
     public SolverResult Solve(long maxPositions, TimeSpan? maxTime = null)
     {
         var clock = Stopwatch.StartNew();
         long searched = 0;
-        int shares = Plan.Sum(t => t.Share);
-        for (int i = 0; i < Plan.Count; i++)
+        var plan = ExperimentPlan();
+
+        // A short complete search first settles the deals with few positions, won or lost.
+        for (int n = -1; searched < maxPositions; n++)
         {
-            var step = Plan[i];
-            long share = (maxPositions - searched) * step.Share / shares;
-            shares -= step.Share;
+            var step = n < 0 ? new SolverTry(Complete, 0) : plan is null ? Try(n) : plan[n % plan.Count];
+            long share = Math.Min(maxPositions - searched, n < 0 ? Math.Min(maxPositions / 32, TryPositions / 4) : TryPositions);
             var left = maxTime is { } limit ? limit - clock.Elapsed : (TimeSpan?)null;
             if (left is { } l && l <= TimeSpan.Zero)
             {
@@ -76,6 +106,33 @@ public sealed class SpiderSolver
         }
 
         return new SolverResult(SolverVerdict.Undecided, searched, clock.Elapsed, []);
+    }
+
+    // EXPERIMENT-ONLY
+    private static List<SolverTry>? ExperimentPlan()
+    {
+        if (Environment.GetEnvironmentVariable("SPIDER_TRIES") is not { } text)
+        {
+            return null;
+        }
+
+        var ws = new List<SolverWeights> { Suited, Ordered, Uncover, Complete };
+        for (int w = 0; w < 9; w++)
+        {
+            if (Environment.GetEnvironmentVariable("SPIDER_W" + w) is { } wt)
+            {
+                var v = wt.Split(' ').Select(t => int.Parse(t, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+                var x = new SolverWeights(v[0], v[1], v[2], v[3], v[4], v[5], v[6], v[7] != 0, v[8]);
+                while (ws.Count <= w) ws.Add(x);
+                ws[w] = x;
+            }
+        }
+
+        return text.Split(',').Select(t =>
+        {
+            var p = t.Split(':').Select(q => int.Parse(q, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+            return new SolverTry(ws[p[0]], p[1], p.Length > 2 ? p[2] : 1);
+        }).ToList();
     }
 
     // A win is played again by the rules before it is believed.
