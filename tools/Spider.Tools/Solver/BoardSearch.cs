@@ -30,6 +30,9 @@ public sealed class BoardSearch
     private readonly int[] colScore;
     private readonly ulong[] colHash;
     private readonly ulong[] nextHash;
+
+    // The hash of each column's first i cards, column c's from prefix[off[c] + c].
+    private readonly ulong[] prefix = new ulong[512];
     private readonly List<int> moves = new(128);
     private int dealsLeft;
     private int nextScore;
@@ -172,13 +175,16 @@ public sealed class BoardSearch
     // The best of a stage's positions, rated before the deal, are dealt on and rated again.
     private List<int> DealOn(List<int> beam, int first, int keep)
     {
-        var reached = new List<int>(beam);
-        for (int n = first; n < tree.Count; n++)
+        // Best rating first, then the older position.
+        var reached = new long[beam.Count + tree.Count - first];
+        int r = 0;
+        foreach (int n in beam.Concat(Enumerable.Range(first, tree.Count - first)))
         {
-            reached.Add(n);
+            reached[r++] = ((long)-tree.Score(n) << 32) | (uint)n;
         }
 
-        var best = reached.OrderByDescending(tree.Score).ThenBy(n => n).Take(Math.Max(keep * 16, 64)).ToList();
+        Array.Sort(reached);
+        var best = reached.Take(Math.Max(keep * 16, 64)).Select(x => (int)(x & 0xFFFFFFFF)).ToList();
         var dealt = new List<int>();
         foreach (int n in best)
         {
@@ -269,7 +275,16 @@ public sealed class BoardSearch
             at += len[c];
             var cards = cur.AsSpan(off[c], len[c]);
             run[c] = RunOf(cards, down[c]);
-            colHash[c] = ColumnHash(cards, down[c]);
+            int p = off[c] + c;
+            ulong h = HashSeed;
+            prefix[p] = h;
+            for (int i = 0; i < cards.Length; i++)
+            {
+                h = HashStep(h, cards[i]);
+                prefix[p + i + 1] = h;
+            }
+
+            colHash[c] = HashEnd(h, cards.Length, down[c]);
             colScore[c] = weights.Column(cards, down[c]);
         }
     }
@@ -352,8 +367,14 @@ public sealed class BoardSearch
         }
 
         int n = len[s] - k;
-        ulong sourceHash = ColumnHash(cur.AsSpan(off[s], n), n == 0 ? 0 : Math.Min(down[s], n - 1));
-        ulong targetHash = ColumnHash(cur.AsSpan(off[t], len[t]), cur.AsSpan(off[s] + n, k), down[t]);
+        ulong sourceHash = HashEnd(prefix[off[s] + s + n], n, n == 0 ? 0 : Math.Min(down[s], n - 1));
+        ulong targetHash = prefix[off[t] + t + len[t]];
+        for (int i = 0; i < k; i++)
+        {
+            targetHash = HashStep(targetHash, cur[off[s] + n + i]);
+        }
+
+        targetHash = HashEnd(targetHash, len[t] + k, down[t]);
         ulong h = SolverColumn.Mix(0xD1B54A32D192ED03UL + (ulong)dealsLeft);
         for (int c = 0; c < columns; c++)
         {
@@ -475,26 +496,26 @@ public sealed class BoardSearch
         return h;
     }
 
-    private static ulong ColumnHash(ReadOnlySpan<byte> cards, int down) => ColumnHash(cards, [], down);
+    private const ulong HashSeed = 0x9E3779B97F4A7C15UL;
 
-    // The hash of the cards of one span and then the other's.
-    private static ulong ColumnHash(ReadOnlySpan<byte> cards, ReadOnlySpan<byte> more, int down)
+    private static ulong ColumnHash(ReadOnlySpan<byte> cards, int down)
     {
-        ulong h = 0x9E3779B97F4A7C15UL ^ (ulong)down;
+        ulong h = HashSeed;
         foreach (byte c in cards)
         {
-            h = (h ^ c) * 0x100000001B3UL;
-            h ^= h >> 29;
+            h = HashStep(h, c);
         }
 
-        foreach (byte c in more)
-        {
-            h = (h ^ c) * 0x100000001B3UL;
-            h ^= h >> 29;
-        }
-
-        return SolverColumn.Mix(h + (ulong)(cards.Length + more.Length));
+        return HashEnd(h, cards.Length, down);
     }
+
+    private static ulong HashStep(ulong h, byte card)
+    {
+        h = (h ^ card) * 0x100000001B3UL;
+        return h ^ (h >> 29);
+    }
+
+    private static ulong HashEnd(ulong h, int length, int down) => SolverColumn.Mix(h + (ulong)length + ((ulong)down << 32));
 
     private static int RunOf(ReadOnlySpan<byte> cards, int down)
     {
