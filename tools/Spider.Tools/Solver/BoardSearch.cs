@@ -156,6 +156,11 @@ public sealed class BoardSearch
                 return (SolverVerdict.Won, tree.Path(found));
             }
 
+            if (Environment.GetEnvironmentVariable("SPIDER_LOG") is not null)
+            {
+                Console.Error.WriteLine($"stage {dealsLeft} final {final} made {tree.Count - first} exhausted {exhausted}");
+            }
+
             if (final || TimedOut || seen.Count >= maxPositions)
             {
                 break;

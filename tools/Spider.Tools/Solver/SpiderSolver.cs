@@ -87,7 +87,7 @@ public sealed class SpiderSolver
         for (int n = -1; searched < maxPositions; n++)
         {
             var step = n < 0 ? new SolverTry(Complete, 0) : plan is null ? Try(n) : plan[n % plan.Count];
-            long share = Math.Min(maxPositions - searched, n < 0 ? Math.Min(maxPositions / 32, TryPositions / 4) : TryPositions);
+            long share = Math.Min(maxPositions - searched, n < 0 ? Math.Min(maxPositions / 16, TryPositions / 4) : TryPositions);
             var left = maxTime is { } limit ? limit - clock.Elapsed : (TimeSpan?)null;
             if (left is { } l && l <= TimeSpan.Zero)
             {
@@ -96,7 +96,7 @@ public sealed class SpiderSolver
 
             var search = new BoardSearch(deal, step.Weights, left);
             var (verdict, moves) = step.IsStaged
-                ? search.Staged(step.Keep, share / 2 / (deal.StockDeals.Length + 1), share)
+                ? search.Staged(step.Keep, share / (deal.StockDeals.Length + 1), share)
                 : search.BestFirst(share);
             searched += search.Positions;
             if (verdict != SolverVerdict.Undecided)
@@ -135,15 +135,21 @@ public sealed class SpiderSolver
         }).ToList();
     }
 
-    // A win is played again by the rules before it is believed.
+    // A win is shortened and played again by the rules before it is believed.
     private List<SolverMove> Checked(List<SolverMove> moves, SolverVerdict verdict)
     {
-        if (verdict == SolverVerdict.Won && (SolverRules.Replay(deal, moves) is not { } end || !SolverRules.IsWon(end, deal)))
+        if (verdict != SolverVerdict.Won)
+        {
+            return moves;
+        }
+
+        var shorter = PathShortener.Shorten(deal, moves);
+        if (SolverRules.Replay(deal, shorter) is not { } end || !SolverRules.IsWon(end, deal))
         {
             throw new InvalidOperationException("the search's moves do not win the deal by the rules");
         }
 
-        return moves;
+        return shorter;
     }
 
     /// <summary>
