@@ -294,11 +294,30 @@ public sealed class BoardSearch
         }
     }
 
-    // The moves of the position unpacked, as SpiderSolver.Moves makes them.
+    // The moves of the position unpacked, as SpiderSolver.Moves makes them, in the same order.
     private void Moves(bool prune, bool allowDeal)
     {
         moves.Clear();
-        int firstEmpty = Array.IndexOf(len, 0);
+
+        // The columns by the rank of their top card, and the empty ones a run may go to.
+        Span<int> onto = stackalloc int[16];
+        int empty = 0;
+        for (int c = 0; c < columns; c++)
+        {
+            if (len[c] == 0)
+            {
+                // With no stock left every empty column is the same.
+                if (dealsLeft > 0 || empty == 0)
+                {
+                    empty |= 1 << c;
+                }
+            }
+            else
+            {
+                onto[cur[off[c] + len[c] - 1] & 15] |= 1 << c;
+            }
+        }
+
         for (int s = 0; s < columns; s++)
         {
             int n = len[s];
@@ -307,30 +326,18 @@ public sealed class BoardSearch
                 int card = cur[off[s] + n - k];
                 int rank = card & 15;
                 int suit = card >> 4;
-                bool wholeColumn = k == n;
                 int beneath = n - k - 1;
                 bool onOrdered = prune && beneath >= down[s] && (cur[off[s] + beneath] & 15) == rank + 1;
-                for (int t = 0; t < columns; t++)
+
+                // A whole column moved to an empty one changes nothing once the stock is gone.
+                int targets = (onto[rank + 1] | (dealsLeft == 0 && k == n ? 0 : empty)) & ~(1 << s);
+                while (targets != 0)
                 {
-                    if (t == s)
+                    int t = System.Numerics.BitOperations.TrailingZeroCount(targets);
+                    targets &= targets - 1;
+                    if (onOrdered && len[t] > 0 && (cur[off[t] + len[t] - 1] >> 4) != suit)
                     {
                         continue;
-                    }
-
-                    if (len[t] == 0)
-                    {
-                        if (dealsLeft == 0 && (t != firstEmpty || wholeColumn))
-                        {
-                            continue;
-                        }
-                    }
-                    else
-                    {
-                        int top = cur[off[t] + len[t] - 1];
-                        if ((top & 15) != rank + 1 || (onOrdered && (top >> 4) != suit))
-                        {
-                            continue;
-                        }
                     }
 
                     moves.Add(s | (t << 8) | (k << 16));
