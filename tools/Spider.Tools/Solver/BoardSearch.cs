@@ -17,6 +17,7 @@ public sealed class BoardSearch
     private readonly int columns;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly TimeSpan? maxTime;
+    private readonly Func<bool>? stop;
     private readonly SearchTree tree = new();
     private readonly PositionSet seen = new();
 
@@ -38,8 +39,10 @@ public sealed class BoardSearch
     private int nextScore;
     private int runsDone;
 
-    public BoardSearch(SolverDeal deal, SolverWeights weights, TimeSpan? maxTime)
+    /// <param name="stop">Asked now and then whether the search is still wanted.</param>
+    public BoardSearch(SolverDeal deal, SolverWeights weights, TimeSpan? maxTime, Func<bool>? stop = null)
     {
+        this.stop = stop;
         this.deal = deal;
         this.weights = weights;
         this.maxTime = maxTime;
@@ -156,22 +159,12 @@ public sealed class BoardSearch
                 return (SolverVerdict.Won, tree.Path(found));
             }
 
-            if (Environment.GetEnvironmentVariable("SPIDER_LOG") is not null)
-            {
-                Console.Error.WriteLine($"stage {dealsLeft} final {final} made {tree.Count - first} exhausted {exhausted}");
-            }
-
             if (final || TimedOut || seen.Count >= maxPositions)
             {
                 break;
             }
 
             beam = DealOn(beam, first, keep);
-            if (Environment.GetEnvironmentVariable("SPIDER_LOG") is not null && beam.Count > 0)
-            {
-                Unpack(beam[0]);
-                Console.Error.WriteLine($"stage {dealsLeft} made {tree.Count - first} best {tree.Score(beam[0])} down {down.Sum()} empty {len.Count(x => x == 0)} runs {runsDone} cards {len.Sum()}");
-            }
         }
 
         return (SolverVerdict.Undecided, []);
@@ -226,7 +219,7 @@ public sealed class BoardSearch
                 return -1;
             }
 
-            if ((++expanded & 1023) == 0 && maxTime is { } limit && clock.Elapsed > limit)
+            if ((++expanded & 1023) == 0 && ((maxTime is { } limit && clock.Elapsed > limit) || (stop is not null && stop())))
             {
                 TimedOut = true;
                 return -1;

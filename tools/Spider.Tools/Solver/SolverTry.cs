@@ -1,11 +1,10 @@
 namespace Spider.Tools.Solver;
 
 /// <summary>
-/// One search of a deal's plan: best-first from the deal, or stage by stage keeping
-/// <see cref="Keep"/> positions to deal on from, each with its way of rating.
+/// One search of a deal's plan, with its way of rating: best-first from the deal when
+/// <see cref="Keep"/> is 0, else stage by stage, dealing on from that many positions.
 /// </summary>
-/// <param name="Share">Its part of the positions, against the other tries' parts.</param>
-public sealed record SolverTry(SolverWeights Weights, int Keep, int Share = 1)
+public sealed record SolverTry(SolverWeights Weights, int Keep)
 {
     public bool IsStaged => Keep > 0;
 }

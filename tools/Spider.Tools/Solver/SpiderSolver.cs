@@ -3,12 +3,13 @@ using System.Diagnostics;
 namespace Spider.Tools.Solver;
 
 /// <summary>
-/// Decides one deal by a plan of searches over its positions, tried in turn, each with its share
-/// of the positions: every position is reached once (a transposition table of hashes), and once
-/// the stock is empty the order of the columns does not count. It sees every card, face down or
-/// not. Stage by stage searches win most deals of many suits; which deals each wins depends on how
-/// it rates and how many positions it deals on from, so several differ. A search is the same on
-/// every run for the same limits of positions.
+/// Decides one deal by searches over its positions, tried in turn until one decides it or the
+/// positions or the time run out: in each, every position is reached once (a transposition table
+/// of hashes), and once the stock is empty the order of the columns does not count. It sees every
+/// card, face down or not. Stage by stage searches win most deals of many suits; which deals each
+/// wins depends on how it rates and how many positions it deals on from, so many short ones that
+/// differ win more than a few long ones. A search is the same on every run for the same limit of
+/// positions.
 /// </summary>
 public sealed class SpiderSolver
 {
@@ -77,62 +78,70 @@ public sealed class SpiderSolver
 
     /// <param name="maxPositions">Positions reached before giving up, over all searches.</param>
     /// <param name="maxTime">Time before giving up; null for none (the only limit that keeps runs identical).</param>
-    public SolverResult Solve(long maxPositions, TimeSpan? maxTime = null)
+    /// <param name="threads">Searches run at once; the verdict and the moves are the same for any number.</param>
+    public SolverResult Solve(long maxPositions, TimeSpan? maxTime = null, int threads = 1)
     {
         var clock = Stopwatch.StartNew();
-        long searched = 0;
-        var plan = ExperimentPlan();
 
-        // A short complete search first settles the deals with few positions, won or lost.
-        for (int n = -1; searched < maxPositions; n++)
+        // Each search's positions are fixed beforehand, so running several at once changes nothing
+        // but the time: the first in the plan to decide the deal decides it. A short complete
+        // search first settles the deals with few positions, won or lost.
+        var budgets = new List<long> { Math.Min(maxPositions / 16, TryPositions / 4) };
+        for (long left = maxPositions - budgets[0]; left > 0; left -= TryPositions)
         {
-            var step = n < 0 ? new SolverTry(Complete, 0) : plan is null ? Try(n) : plan[n % plan.Count];
-            long share = Math.Min(maxPositions - searched, n < 0 ? Math.Min(maxPositions / 16, TryPositions / 4) : TryPositions);
-            var left = maxTime is { } limit ? limit - clock.Elapsed : (TimeSpan?)null;
-            if (left is { } l && l <= TimeSpan.Zero)
+            budgets.Add(Math.Min(left, TryPositions));
+        }
+
+        long searched = 0;
+        for (int wave = 0; wave < budgets.Count;)
+        {
+            int count = wave == 0 ? 1 : Math.Min(threads, budgets.Count - wave);
+            var outcomes = new (SolverVerdict Verdict, long Positions, List<SolverMove> Moves)[count];
+            int decided = int.MaxValue;
+            int first = wave;
+            Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = threads }, i =>
             {
-                break;
+                var left = maxTime is { } limit ? limit - clock.Elapsed : (TimeSpan?)null;
+                if (left is { } l && l <= TimeSpan.Zero)
+                {
+                    outcomes[i] = (SolverVerdict.Undecided, 0, []);
+                    return;
+                }
+
+                // A search after one that has decided the deal is not wanted any more.
+                var step = first == 0 ? new SolverTry(Complete, 0) : Try(first + i - 1);
+                var search = new BoardSearch(deal, step.Weights, left, () => Volatile.Read(ref decided) < i);
+                long share = budgets[first + i];
+                var (verdict, moves) = step.IsStaged
+                    ? search.Staged(step.Keep, share / (deal.StockDeals.Length + 1), share)
+                    : search.BestFirst(share);
+                outcomes[i] = (verdict, search.Positions, moves);
+                if (verdict != SolverVerdict.Undecided)
+                {
+                    int seen;
+                    while (i < (seen = Volatile.Read(ref decided)) && Interlocked.CompareExchange(ref decided, i, seen) != seen)
+                    {
+                    }
+                }
+            });
+
+            for (int i = 0; i < count; i++)
+            {
+                searched += outcomes[i].Positions;
+                if (outcomes[i].Verdict != SolverVerdict.Undecided)
+                {
+                    return new SolverResult(outcomes[i].Verdict, searched, clock.Elapsed, Checked(outcomes[i].Moves, outcomes[i].Verdict));
+                }
             }
 
-            var search = new BoardSearch(deal, step.Weights, left);
-            var (verdict, moves) = step.IsStaged
-                ? search.Staged(step.Keep, share / (deal.StockDeals.Length + 1), share)
-                : search.BestFirst(share);
-            searched += search.Positions;
-            if (verdict != SolverVerdict.Undecided)
+            wave += count;
+            if (maxTime is { } max && clock.Elapsed >= max)
             {
-                return new SolverResult(verdict, searched, clock.Elapsed, Checked(moves, verdict));
+                break;
             }
         }
 
         return new SolverResult(SolverVerdict.Undecided, searched, clock.Elapsed, []);
-    }
-
-    // EXPERIMENT-ONLY
-    private static List<SolverTry>? ExperimentPlan()
-    {
-        if (Environment.GetEnvironmentVariable("SPIDER_TRIES") is not { } text)
-        {
-            return null;
-        }
-
-        var ws = new List<SolverWeights> { Suited, Ordered, Uncover, Complete };
-        for (int w = 0; w < 9; w++)
-        {
-            if (Environment.GetEnvironmentVariable("SPIDER_W" + w) is { } wt)
-            {
-                var v = wt.Split(' ').Select(t => int.Parse(t, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-                var x = new SolverWeights(v[0], v[1], v[2], v[3], v[4], v[5], v[6], v[7] != 0, v[8]);
-                while (ws.Count <= w) ws.Add(x);
-                ws[w] = x;
-            }
-        }
-
-        return text.Split(',').Select(t =>
-        {
-            var p = t.Split(':').Select(q => int.Parse(q, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-            return new SolverTry(ws[p[0]], p[1], p.Length > 2 ? p[2] : 1);
-        }).ToList();
     }
 
     // A win is shortened and played again by the rules before it is believed.
