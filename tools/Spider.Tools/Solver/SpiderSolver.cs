@@ -25,6 +25,9 @@ public sealed class SpiderSolver
     /// <summary>Positions one stage by stage search may reach: more helps a search less than trying another.</summary>
     public const long TryPositions = 1_000_000;
 
+    /// <summary>Searches whose positions are fixed together.</summary>
+    public const int Wave = 8;
+
     /// <summary>The first stage by stage searches; after them the ways of rating are varied a little, try by try.</summary>
     private static readonly SolverTry[] FirstTries =
     [
@@ -83,22 +86,31 @@ public sealed class SpiderSolver
     {
         var clock = Stopwatch.StartNew();
 
-        // Each search's positions are fixed beforehand, so running several at once changes nothing
-        // but the time: the first in the plan to decide the deal decides it. A short complete
-        // search first settles the deals with few positions, won or lost.
-        var budgets = new List<long> { Math.Min(maxPositions / 16, TryPositions / 4) };
-        for (long left = maxPositions - budgets[0]; left > 0; left -= TryPositions)
-        {
-            budgets.Add(Math.Min(left, TryPositions));
-        }
-
+        // Searches run in waves of a fixed size, each search's positions fixed when its wave
+        // begins, so running several at once changes nothing but the time: the first in the plan
+        // to decide the deal decides it. Positions a wave leaves unused go to the next. A short
+        // complete search first settles the deals with few positions, won or lost.
         long searched = 0;
-        for (int wave = 0; wave < budgets.Count;)
+        int next = -1;
+        while (searched < maxPositions)
         {
-            int count = wave == 0 ? 1 : Math.Min(threads, budgets.Count - wave);
+            var budgets = new List<long>();
+            if (next < 0)
+            {
+                budgets.Add(Math.Min(maxPositions / 16, TryPositions / 4));
+            }
+            else
+            {
+                for (long left = maxPositions - searched; left > 0 && budgets.Count < Wave; left -= TryPositions)
+                {
+                    budgets.Add(Math.Min(left, TryPositions));
+                }
+            }
+
+            int count = budgets.Count;
+            int first = next;
             var outcomes = new (SolverVerdict Verdict, long Positions, List<SolverMove> Moves)[count];
             int decided = int.MaxValue;
-            int first = wave;
             Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = threads }, i =>
             {
                 var left = maxTime is { } limit ? limit - clock.Elapsed : (TimeSpan?)null;
@@ -109,11 +121,12 @@ public sealed class SpiderSolver
                 }
 
                 // A search after one that has decided the deal is not wanted any more.
-                var step = first == 0 ? new SolverTry(Complete, 0) : Try(first + i - 1);
+                var step = first < 0 ? new SolverTry(Complete, 0) : Try(first + i);
                 var search = new BoardSearch(deal, step.Weights, left, () => Volatile.Read(ref decided) < i);
-                long share = budgets[first + i];
+                long share = budgets[i];
+                // Half the positions go to the stages before the last, which gets the rest.
                 var (verdict, moves) = step.IsStaged
-                    ? search.Staged(step.Keep, share / (deal.StockDeals.Length + 1), share)
+                    ? search.Staged(step.Keep, share / 2 / (deal.StockDeals.Length + 1), share)
                     : search.BestFirst(share);
                 outcomes[i] = (verdict, search.Positions, moves);
                 if (verdict != SolverVerdict.Undecided)
@@ -134,7 +147,7 @@ public sealed class SpiderSolver
                 }
             }
 
-            wave += count;
+            next += first < 0 ? 1 : count;
             if (maxTime is { } max && clock.Elapsed >= max)
             {
                 break;
