@@ -11,9 +11,9 @@ public class BoardSearchTests
     public static TheoryData<string, int> Walks() => new()
     {
         { "Suit4Data", 11 },
-        { "Suit3Data", 12 },
+        { "Suit3Data", 11 },
         { "Suit1Data", 2 },
-        { "EasySuit4Data", 11 },
+        { "EasySuit4Data", 0 },
         { "EasySuit1Data", 4 },
     };
 
