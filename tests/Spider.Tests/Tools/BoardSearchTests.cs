@@ -46,6 +46,7 @@ public class BoardSearchTests
                     for (int i = 0; i < moves.Count; i++)
                     {
                         Assert.Equal(BoardSearch.Pack(SolverRules.Apply(p, moves[i], deal)), children[i].State);
+                        Assert.True(children[i].HashAgrees, $"hashes of {moves[i]} disagree");
                     }
                 }
 

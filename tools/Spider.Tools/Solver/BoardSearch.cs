@@ -59,7 +59,8 @@ public sealed class BoardSearch
     /// <summary>Distinct positions reached.</summary>
     public long Positions => seen.Count;
 
-    public bool TimedOut { get; private set; }
+    /// <summary>The clock or the caller ended the search.</summary>
+    public bool Stopped { get; private set; }
 
     /// <summary>The packed form of a position of the rules.</summary>
     public static byte[] Pack(SolverPosition p)
@@ -80,17 +81,22 @@ public sealed class BoardSearch
         return bytes;
     }
 
-    /// <summary>Every position one move from the packed one, packed, with its move: the test's view of the move maker.</summary>
-    public List<(SolverMove Move, byte[] State)> Children(byte[] state, bool prune)
+    /// <summary>
+    /// Every position one move from the packed one, packed, with its move and whether the hashes
+    /// the search files it under agree with the hash of its cards: the test's view of the move maker.
+    /// </summary>
+    public List<(SolverMove Move, byte[] State, bool HashAgrees)> Children(byte[] state, bool prune)
     {
         int root = tree.Add(-1, -1, 0, state);
         Unpack(root);
         Moves(prune, allowDeal: true);
-        var children = new List<(SolverMove, byte[])>();
+        var children = new List<(SolverMove, byte[], bool)>();
         foreach (int m in moves)
         {
-            int length = Make(m, out _);
-            children.Add((SearchTree.Unpack(m), next.AsSpan(0, length).ToArray()));
+            ulong? quick = QuickHash(m);
+            int length = Make(m, out ulong hash);
+            bool agrees = (quick ?? hash) == hash && hash == HashOf(next, length, new ulong[columns], next[0]);
+            children.Add((SearchTree.Unpack(m), next.AsSpan(0, length).ToArray(), agrees));
         }
 
         return children;
@@ -159,7 +165,7 @@ public sealed class BoardSearch
                 return (SolverVerdict.Won, tree.Path(found));
             }
 
-            if (final || TimedOut || seen.Count >= maxPositions)
+            if (final || Stopped || seen.Count >= maxPositions)
             {
                 break;
             }
@@ -221,7 +227,7 @@ public sealed class BoardSearch
 
             if ((++expanded & 1023) == 0 && ((maxTime is { } limit && clock.Elapsed > limit) || (stop is not null && stop())))
             {
-                TimedOut = true;
+                Stopped = true;
                 return -1;
             }
 
