@@ -23,7 +23,7 @@ public sealed class SpiderSolver
     private static readonly SolverWeights Complete = new(FaceDown: 8, SuitedPair: 10, OrderedPair: 10, BrokenPair: 0, EmptyColumn: 30, CompleteRun: 200, StockDealt: 10, Prune: false);
 
     /// <summary>Positions one stage by stage search may reach: more helps a search less than trying another.</summary>
-    public const long TryPositions = 1_000_000;
+    public const long TryPositions = 500_000;
 
     /// <summary>Searches whose positions are fixed together.</summary>
     public const int Wave = 8;
