@@ -16,7 +16,7 @@ public class SolutionReplayTests
     private const string EasyLost = "X,1;OP,1;RZS,1;PYTP,1;TQRUZ,1;YRWSPV,1;ORQXWZS,1;NXVYYNTVOVWOWQSXZQUUNTUN,0";
 
     // Rows of the tables that are not kept to won deals, which the solver wins within the budget below.
-    private const long SampleBudget = 1_500_000;
+    private const long SampleBudget = 400_000;
 
     public static TheoryData<string, int> Samples()
     {
@@ -79,10 +79,10 @@ public class SolutionReplayTests
 
     private static int[] SolvedRows(string table) => table switch
     {
-        "Suit3Data" => [1],
-        "Suit4Data" => [6],
-        "EasySuit3Data" => [11],
-        "EasySuit4Data" => [6],
+        "Suit3Data" => [11],
+        "Suit4Data" => [11],
+        "EasySuit3Data" => [10],
+        "EasySuit4Data" => [0],
         _ => [],
     };
 

@@ -142,7 +142,7 @@ public static class SolveCommand
             return 2;
         }
 
-        Print("deal", new SpiderSolver(board).Solve(limits.Positions, limits.Time));
+        Print("deal", new SpiderSolver(board).Solve(limits.Positions, limits.Time, limits.Threads));
         return 0;
     }
 

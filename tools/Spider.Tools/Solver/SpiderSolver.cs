@@ -3,192 +3,175 @@ using System.Diagnostics;
 namespace Spider.Tools.Solver;
 
 /// <summary>
-/// Best-first search over the positions of one deal: the position rated best is taken next, every
-/// position is reached once (a transposition table of hashes), and once the stock is empty the
-/// order of the columns does not count. It sees every card, face down or not. A deal is tried
-/// with each way of rating in turn, each with its share of the positions; the search is the same
-/// on every run for the same limits of positions.
+/// Decides one deal by searches over its positions, tried in turn until one decides it or the
+/// positions or the time run out: in each, every position is reached once (a transposition table
+/// of hashes), and once the stock is empty the order of the columns does not count. It sees every
+/// card, face down or not. Stage by stage searches win most deals of many suits; which deals each
+/// wins depends on how it rates and how many positions it deals on from, so many short ones that
+/// differ win more than a few long ones. A search is the same on every run for the same limit of
+/// positions.
 /// </summary>
 public sealed class SpiderSolver
 {
-    /// <summary>The ways of rating tried in turn; the last one prunes nothing, so only it can prove a deal lost.</summary>
-    public static IReadOnlyList<SolverWeights> Strategies { get; } =
+    // Joins in suit and columns with nothing face down count most; an empty column counts more,
+    // or the search would never empty one.
+    private static readonly SolverWeights Suited = new(FaceDown: 20, SuitedPair: 15, OrderedPair: 3, BrokenPair: 3, EmptyColumn: 40, CompleteRun: 300, StockDealt: 30, Prune: true, ClearColumn: 30);
+    private static readonly SolverWeights Ordered = new(FaceDown: 20, SuitedPair: 20, OrderedPair: 0, BrokenPair: 8, EmptyColumn: 40, CompleteRun: 300, StockDealt: 30, Prune: true, ClearColumn: 30);
+    private static readonly SolverWeights Uncover = new(FaceDown: 30, SuitedPair: 12, OrderedPair: 2, BrokenPair: 6, EmptyColumn: 50, CompleteRun: 300, StockDealt: 30, Prune: true, ClearColumn: 40);
+
+    /// <summary>Prunes nothing, so only it can prove a deal lost.</summary>
+    private static readonly SolverWeights Complete = new(FaceDown: 8, SuitedPair: 10, OrderedPair: 10, BrokenPair: 0, EmptyColumn: 30, CompleteRun: 200, StockDealt: 10, Prune: false);
+
+    /// <summary>Positions one stage by stage search may reach: more helps a search less than trying another.</summary>
+    public const long TryPositions = 500_000;
+
+    /// <summary>Searches whose positions are fixed together.</summary>
+    public const int Wave = 8;
+
+    /// <summary>The first stage by stage searches; after them the ways of rating are varied a little, try by try.</summary>
+    private static readonly SolverTry[] FirstTries =
     [
-        new(FaceDown: 20, SuitedPair: 15, OrderedPair: 3, BrokenPair: 3, EmptyColumn: 40, CompleteRun: 300, StockDealt: 30, Prune: true),
-        new(FaceDown: 10, SuitedPair: 12, OrderedPair: 2, BrokenPair: 2, EmptyColumn: 30, CompleteRun: 200, StockDealt: 10, Prune: true),
-        new(FaceDown: 8, SuitedPair: 10, OrderedPair: 10, BrokenPair: 0, EmptyColumn: 30, CompleteRun: 200, StockDealt: 10, Prune: false),
+        new(Suited, 4),
+        new(Ordered, 3),
+        new(Suited, 8),
+        new(Suited, 1),
+        new(Ordered, 6),
+        new(Uncover, 6),
+        new(Suited, 16),
+        new(Ordered, 12),
     ];
 
-    /// <summary>Positions the stage by stage search deals on from.</summary>
-    public const int StagedKeep = 8;
+    /// <summary>The way of rating the rules test walks with.</summary>
+    public static SolverWeights Rating => Suited;
 
     private readonly SolverDeal deal;
 
     public SpiderSolver(SolverDeal deal) => this.deal = deal;
 
-    /// <param name="maxPositions">Positions reached before giving up, over all ways of rating.</param>
+    /// <summary>The stage by stage search tried n-th.</summary>
+    public static SolverTry Try(int n)
+    {
+        if (n < FirstTries.Length)
+        {
+            return FirstTries[n];
+        }
+
+        var first = FirstTries[n % FirstTries.Length];
+        var w = first.Weights;
+        ulong seed = SolverColumn.Mix((ulong)n);
+        int Vary(int weight)
+        {
+            seed = SolverColumn.Mix(seed);
+            return weight * (75 + (int)(seed % 51)) / 100;
+        }
+
+        // An empty column must stay worth more than one with nothing face down.
+        int clear = Vary(w.ClearColumn);
+        var varied = w with
+        {
+            FaceDown = Vary(w.FaceDown),
+            SuitedPair = Vary(w.SuitedPair),
+            OrderedPair = Vary(w.OrderedPair),
+            BrokenPair = Vary(w.BrokenPair),
+            EmptyColumn = Math.Max(Vary(w.EmptyColumn), clear + 5),
+            ClearColumn = clear,
+        };
+        return new SolverTry(varied, first.Keep);
+    }
+
+    /// <param name="maxPositions">Positions reached before giving up, over all searches.</param>
     /// <param name="maxTime">Time before giving up; null for none (the only limit that keeps runs identical).</param>
-    public SolverResult Solve(long maxPositions, TimeSpan? maxTime = null)
+    /// <param name="threads">Searches run at once; the verdict and the moves are the same for any number.</param>
+    public SolverResult Solve(long maxPositions, TimeSpan? maxTime = null, int threads = 1)
     {
         var clock = Stopwatch.StartNew();
+
+        // Searches run in waves of a fixed size, each search's positions fixed when its wave
+        // begins, so running several at once changes nothing but the time: the first in the plan
+        // to decide the deal decides it. Positions a wave leaves unused go to the next. A short
+        // complete search first settles the deals with few positions, won or lost.
         long searched = 0;
-        int tries = Strategies.Count + 1;
-        for (int i = 0; i < tries; i++)
+        int next = -1;
+        while (searched < maxPositions)
         {
-            long share = (maxPositions - searched) / (tries - i);
-            var left = maxTime is { } limit ? limit - clock.Elapsed : (TimeSpan?)null;
-            if (left is { } l && l <= TimeSpan.Zero)
+            var budgets = new List<long>();
+            if (next < 0)
             {
-                break;
+                budgets.Add(Math.Min(maxPositions / 16, TryPositions / 4));
+            }
+            else
+            {
+                for (long left = maxPositions - searched; left > 0 && budgets.Count < Wave; left -= TryPositions)
+                {
+                    budgets.Add(Math.Min(left, TryPositions));
+                }
             }
 
-            // Last, the stage by stage search, which spends its positions between the stock deals.
-            var (verdict, positions, moves) = i < Strategies.Count
-                ? Search(Strategies[i], share, left)
-                : SearchStaged(Strategies[0], StagedKeep, share / 2 / (StagedKeep * (deal.StockDeals.Length + 1)), share / 2, left);
-            searched += positions;
-            if (verdict == SolverVerdict.Won || (verdict == SolverVerdict.Lost && i < Strategies.Count && !Strategies[i].Prune))
+            int count = budgets.Count;
+            int first = next;
+            var outcomes = new (SolverVerdict Verdict, long Positions, List<SolverMove> Moves)[count];
+            int decided = int.MaxValue;
+            Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = threads }, i =>
             {
-                return new SolverResult(verdict, searched, clock.Elapsed, moves);
+                var left = maxTime is { } limit ? limit - clock.Elapsed : (TimeSpan?)null;
+                if (left is { } l && l <= TimeSpan.Zero)
+                {
+                    outcomes[i] = (SolverVerdict.Undecided, 0, []);
+                    return;
+                }
+
+                // A search after one that has decided the deal is not wanted any more.
+                var step = first < 0 ? new SolverTry(Complete, 0) : Try(first + i);
+                var search = new BoardSearch(deal, step.Weights, left, () => Volatile.Read(ref decided) < i);
+                long share = budgets[i];
+                // Half the positions go to the stages before the last, which gets the rest.
+                var (verdict, moves) = step.IsStaged
+                    ? search.Staged(step.Keep, share / 2 / (deal.StockDeals.Length + 1), share)
+                    : search.BestFirst(share);
+                outcomes[i] = (verdict, search.Positions, moves);
+                if (verdict != SolverVerdict.Undecided)
+                {
+                    int seen;
+                    while (i < (seen = Volatile.Read(ref decided)) && Interlocked.CompareExchange(ref decided, i, seen) != seen)
+                    {
+                    }
+                }
+            });
+
+            for (int i = 0; i < count; i++)
+            {
+                searched += outcomes[i].Positions;
+                if (outcomes[i].Verdict != SolverVerdict.Undecided)
+                {
+                    return new SolverResult(outcomes[i].Verdict, searched, clock.Elapsed, Checked(outcomes[i].Moves, outcomes[i].Verdict));
+                }
+            }
+
+            next += first < 0 ? 1 : count;
+            if (maxTime is { } max && clock.Elapsed >= max)
+            {
+                break;
             }
         }
 
         return new SolverResult(SolverVerdict.Undecided, searched, clock.Elapsed, []);
     }
 
-    public (SolverVerdict Verdict, long Positions, IReadOnlyList<SolverMove> Moves) Search(SolverWeights weights, long maxPositions, TimeSpan? maxTime)
+    // A win is shortened and played again by the rules before it is believed.
+    private List<SolverMove> Checked(List<SolverMove> moves, SolverVerdict verdict)
     {
-        var clock = Stopwatch.StartNew();
-        var start = SolverRules.Start(deal);
-        if (SolverRules.IsWon(start, deal))
+        if (verdict != SolverVerdict.Won)
         {
-            return (SolverVerdict.Won, 1, []);
+            return moves;
         }
 
-        start.Score = weights.Score(start);
-        var seen = new HashSet<ulong> { start.Hash };
-        var open = new PriorityQueue<SolverPosition, long>();
-        long order = 0;
-        open.Enqueue(start, Key(start, order++));
-        var moves = new List<SolverMove>(64);
-        while (open.TryDequeue(out var p, out _))
+        var shorter = PathShortener.Shorten(deal, moves);
+        if (SolverRules.Replay(deal, shorter) is not { } end || !SolverRules.IsWon(end, deal))
         {
-            if (seen.Count >= maxPositions || (maxTime is { } limit && (order & 1023) == 0 && clock.Elapsed > limit))
-            {
-                return (SolverVerdict.Undecided, seen.Count, []);
-            }
-
-            moves.Clear();
-            Moves(p, moves, weights.Prune);
-            foreach (var move in moves)
-            {
-                var next = SolverRules.Apply(p, move, deal);
-                if (!seen.Add(next.Hash))
-                {
-                    continue;
-                }
-
-                if (SolverRules.IsWon(next, deal))
-                {
-                    return (SolverVerdict.Won, seen.Count, next.Path());
-                }
-
-                next.Score = weights.Score(next);
-                open.Enqueue(next, Key(next, order++));
-            }
+            throw new InvalidOperationException("the search's moves do not win the deal by the rules");
         }
 
-        return (SolverVerdict.Lost, seen.Count, []);
-    }
-
-    /// <summary>
-    /// Stage by stage: between two stock deals a bounded best-first search from each kept
-    /// position, without dealing; the best distinct positions it reached are dealt on and kept
-    /// for the next stage. The last stage searches on to the win.
-    /// </summary>
-    public (SolverVerdict Verdict, long Positions, IReadOnlyList<SolverMove> Moves) SearchStaged(SolverWeights weights, int keep, long perStage, long last, TimeSpan? maxTime)
-    {
-        var clock = Stopwatch.StartNew();
-        var start = SolverRules.Start(deal);
-        start.Score = weights.Score(start);
-        var beam = new List<SolverPosition> { start };
-        long total = 0;
-        var moves = new List<SolverMove>(64);
-        while (beam.Count > 0)
-        {
-            bool final = beam[0].DealsLeft == 0;
-            var reached = new Dictionary<ulong, SolverPosition>();
-            foreach (var from in beam)
-            {
-                var seen = new HashSet<ulong> { from.Hash };
-                var open = new PriorityQueue<SolverPosition, long>();
-                long order = 0;
-                open.Enqueue(from, Key(from, order++));
-                reached.TryAdd(from.Hash, from);
-                long budget = final ? last / beam.Count : perStage;
-                while (open.TryDequeue(out var p, out _) && seen.Count < budget)
-                {
-                    if (maxTime is { } limit && (order & 1023) == 0 && clock.Elapsed > limit)
-                    {
-                        return (SolverVerdict.Undecided, total + seen.Count, []);
-                    }
-
-                    moves.Clear();
-                    Moves(p, moves, weights.Prune);
-                    foreach (var move in moves)
-                    {
-                        if (move.IsDeal)
-                        {
-                            continue;
-                        }
-
-                        var next = SolverRules.Apply(p, move, deal);
-                        if (!seen.Add(next.Hash))
-                        {
-                            continue;
-                        }
-
-                        if (SolverRules.IsWon(next, deal))
-                        {
-                            return (SolverVerdict.Won, total + seen.Count, next.Path());
-                        }
-
-                        next.Score = weights.Score(next);
-                        open.Enqueue(next, Key(next, order++));
-                        if (!final)
-                        {
-                            reached.TryAdd(next.Hash, next);
-                        }
-                    }
-                }
-
-                total += seen.Count;
-            }
-
-            if (final)
-            {
-                break;
-            }
-
-            // Deal from the best positions reached; the deal's own rating decides the order kept.
-            beam = reached.Values.OrderByDescending(p => p.Score).ThenBy(p => p.Depth).Take(keep)
-                .Select(p =>
-                {
-                    var dealt = SolverRules.Apply(p, SolverMove.Deal, deal);
-                    dealt.Score = weights.Score(dealt);
-                    return dealt;
-                })
-                .ToList();
-            foreach (var d in beam)
-            {
-                if (SolverRules.IsWon(d, deal))
-                {
-                    return (SolverVerdict.Won, total, d.Path());
-                }
-            }
-        }
-
-        return (SolverVerdict.Undecided, total, []);
+        return shorter;
     }
 
     /// <summary>
@@ -241,7 +224,4 @@ public sealed class SpiderSolver
             moves.Add(SolverMove.Deal);
         }
     }
-
-    // Best rating first; among equals the older position, so the search never depends on the queue's inner order.
-    private static long Key(SolverPosition p, long order) => ((long)(1_000_000 - p.Score) << 36) + order;
 }
