@@ -16,12 +16,15 @@ public sealed class CommandLine
     /// <summary>A deal string to play instead of the saved game.</summary>
     public string? Deal { get; private set; }
 
+    /// <summary>Shows the frame-rate meter whatever the configuration says.</summary>
+    public bool Fps { get; private set; }
+
     public int Width { get; private set; } = 540;
 
     public int Height { get; private set; } = 960;
 
     public static string Usage =>
-        "usage: play [--headless] [--frames N] [--screenshot FILE] [--data DIR] [--size WxH] [--deal \"DEAL STRING\"]";
+        "usage: play [--headless] [--frames N] [--screenshot FILE] [--data DIR] [--size WxH] [--deal \"DEAL STRING\"] [--fps]";
 
     /// <summary>The parsed options, or an error text for the player.</summary>
     public static (CommandLine? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -79,6 +82,9 @@ public sealed class CommandLine
                         return (null, "--deal needs a deal string, for example \"RYXOXP,1;...;XYUT...,0\"");
                     }
 
+                    break;
+                case "--fps":
+                    o.Fps = true;
                     break;
                 case "--help" or "-h":
                     return (null, Usage);

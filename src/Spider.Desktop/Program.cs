@@ -40,7 +40,11 @@ public static class Program
         }
 
         using IHost host = cmd.Headless ? new HeadlessHost(options) : new DesktopHost(options);
-        GameScene.Load(host.World, deal: cmd.Deal);
+        var client = GameScene.Load(host.World, deal: cmd.Deal);
+        if (cmd.Fps)
+        {
+            client.AddComponent<Spider.Foundation.Util.ShowFPS>().IsShow = true;
+        }
         return host.Run();
     }
 }
