@@ -40,6 +40,11 @@ public static class Program
         }
 
         using IHost host = cmd.Headless ? new HeadlessHost(options) : new DesktopHost(options);
+        if (!cmd.Headless)
+        {
+            host.World.Native.Opener = new Engine.Native.XdgAddressOpener(host.World.Logger);
+        }
+
         var client = GameScene.Load(host.World, deal: cmd.Deal);
         if (cmd.Fps)
         {

@@ -23,6 +23,7 @@ public sealed class NativeSdk
     private readonly NativeAnalyticsLog analytics;
     private readonly NativeNotificationList notifications;
     private readonly NativeLedger ledger;
+    private readonly AddressOpenings openings = new();
     private NativeSettings? settings;
     private int orders;
 
@@ -55,7 +56,36 @@ public sealed class NativeSdk
     /// <summary>Store ids of the non-consumables bought on this machine.</summary>
     public IReadOnlyList<string> OwnedProducts => ledger.Owned();
 
+    /// <summary>Opens addresses; the desktop program sets the real one, everything else records.</summary>
+    public IAddressOpener Opener { get; set; } = new RecordingAddressOpener();
+
     public void SetCallback(INativeBridge? bridge) => Bridge = bridge;
+
+    /// <summary>Hands a checked address to the opener; done hears on a later frame whether a program took it.</summary>
+    public void OpenAddress(string address, Action<bool>? done = null)
+    {
+        Called?.Invoke("openAddress", [address]);
+        Task<bool> task;
+        try
+        {
+            task = Opener.Open(address);
+        }
+        catch (Exception e) when (e is InvalidOperationException or IOException)
+        {
+            world.Logger.Warning($"Native: Could not open an address ({e.Message})");
+            task = Task.FromResult(false);
+        }
+
+        openings.Add(task, done);
+    }
+
+    /// <summary>Whether the machine has a network connection, unless the settings fix the answer.</summary>
+    public bool IsNetworkReachable() => Settings.Network switch
+    {
+        NetworkMode.Online => true,
+        NetworkMode.Offline => false,
+        _ => System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable(),
+    };
 
     /// <summary>Queues an event message, at the earliest on the next frame.</summary>
     public void PostEvent(string name, string json, int frames = 1, double seconds = 0) =>
@@ -177,6 +207,7 @@ public sealed class NativeSdk
     /// <summary>Hands every answer that is due to the receiver; the world runs it at the start of each frame.</summary>
     internal void Deliver()
     {
+        openings.Deliver();
         if (queue.Count == 0)
         {
             return;

@@ -22,6 +22,9 @@ public sealed class NativeSettings
 
     public PurchaseOutcome PurchaseOutcome { get; set; } = PurchaseOutcome.Ask;
 
+    /// <summary>The network as reported to the game: the machine's own state, or always on or off.</summary>
+    public NetworkMode Network { get; set; } = NetworkMode.Auto;
+
     /// <summary>Local price texts by store product id; a product without one gets no price from the store.</summary>
     public Dictionary<string, string> Prices { get; } = new(StringComparer.Ordinal);
 
@@ -79,6 +82,7 @@ public sealed class NativeSettings
             ["bannerEnabled"] = BannerEnabled,
             ["videoOutcome"] = VideoOutcome.ToString().ToLowerInvariant(),
             ["purchaseOutcome"] = PurchaseOutcome.ToString().ToLowerInvariant(),
+            ["network"] = Network.ToString().ToLowerInvariant(),
             ["prices"] = prices,
             ["remote"] = Remote.DeepClone(),
         };
@@ -106,6 +110,9 @@ public sealed class NativeSettings
                     break;
                 case "purchaseOutcome":
                     PurchaseOutcome = Choice(value, key, PurchaseOutcome, log);
+                    break;
+                case "network":
+                    Network = Choice(value, key, Network, log);
                     break;
                 case "prices" when value is JsonObject prices:
                     foreach (var (id, price) in prices)

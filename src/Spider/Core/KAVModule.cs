@@ -129,10 +129,19 @@ public sealed class KAVModule : ModBase
         Dispatcher.AddListener(name, handler);
     }
 
-    public void OpenWebPage(string address)
+    /// <summary>Opens a checked address with the desktop; a refused one is logged and done hears false.</summary>
+    public void OpenWebPage(string address, Action<bool>? done = null)
     {
-        // The platform has no address opener yet.
+        var refusal = AddressCheck.Refusal(address);
+        if (refusal is not null || Sdk is not { } sdk)
+        {
+            Engine.Diagnostics.Log.Warning($"[{GetName()}] OpenWebPage refused ({refusal ?? "no platform"}): {address}");
+            done?.Invoke(false);
+            return;
+        }
+
         Client.Log($"[{GetName()}] OpenWebPage {address}");
+        sdk.OpenAddress(address, done);
     }
 
     private NativeSdk? Sdk => sdk ??= Client.Inst?.World.Native ?? Engine.Scene.World.Current?.Native;

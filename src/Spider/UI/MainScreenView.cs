@@ -64,18 +64,9 @@ public sealed class MainScreenView : Behaviour
         Window_Loading.Instance?.InitBackdrop();
         Client.Inst?.KAV?.InitLeaderboard();
         EnterMain(first: true);
+        Client.Inst?.Player.RestorePurchases(false);
     }
 
-    // The player module's EnterMain shows the HUD (its first opening starts the table); until it does, this screen shows it.
-    private void EnterMain(bool first)
-    {
-        var windows = World.Windows;
-        if (!windows.Registered.Any(r => r.Id == (int)WindowEnum.Main))
-        {
-            Client.Log("[MainScreen] EnterMain: no HUD window yet; the start-up ends here");
-            return;
-        }
-
-        windows.Show(WindowEnum.Main);
-    }
+    // The player module shows the HUD; the HUD's first opening starts the table's game.
+    private static void EnterMain(bool first) => Client.Inst?.Player.EnterMain(first);
 }

@@ -58,7 +58,7 @@ public class NativeSdkTests
         Assert.Equal("desktop", sdk.Call("getChannelName"));
         var written = JsonNode.Parse(File.ReadAllText(Path.Combine(t.DataDir, "native-sdk.json")))!.AsObject();
         Assert.Equal(
-            "{\"channel\":\"desktop\",\"adsReady\":true,\"bannerEnabled\":true,\"videoOutcome\":\"ask\",\"purchaseOutcome\":\"ask\",\"prices\":{},\"remote\":{}}",
+            "{\"channel\":\"desktop\",\"adsReady\":true,\"bannerEnabled\":true,\"videoOutcome\":\"ask\",\"purchaseOutcome\":\"ask\",\"network\":\"auto\",\"prices\":{},\"remote\":{}}",
             written.ToJsonString());
         Assert.Equal("true", sdk.Call("isVideoAdsReady", "Any"));
         Assert.Equal("true", sdk.Call("isInterAdsReady", "Any"));

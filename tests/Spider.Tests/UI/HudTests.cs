@@ -65,7 +65,10 @@ public sealed class HudTests
         game.RunUntilIdle();
         Assert.Equal(0, shuffle.Amount);
         Assert.Equal(board, game.Describe());
-        Assert.Contains(game.Lines, l => l.Contains("Refill window is not built yet", StringComparison.Ordinal));
+        // No shop offer for the prop: the player hears so instead of an empty window.
+        Assert.True(hud.Shown("actTip"));
+        Assert.Equal(GameUtil.Localize("No refill is available now"), hud.Text("txtTip"));
+        Assert.DoesNotContain(game.Lines, l => l.Contains("Refill window", StringComparison.Ordinal));
     }
 
     [Theory]

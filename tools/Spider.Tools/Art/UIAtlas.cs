@@ -17,6 +17,11 @@ public static class UIAtlas
         sprites.AddRange(UIIconArt.All());
         sprites.AddRange(UIBadgeArt.All());
         sprites.AddRange(UILogoArt.All());
+        sprites.AddRange(UIExtraArt.All());
+        sprites.AddRange(UIShopArt.All());
+        sprites.AddRange(UIPromptArt.All());
+        sprites.AddRange(UIDailyArt.All());
+        sprites.AddRange(UIOptionsArt.All());
         foreach (var sprite in sprites)
             sprite.Image.PrepareForFiltering();
         return sprites;

@@ -124,10 +124,7 @@ public sealed class BagModule : ModBase
 
     public List<BagItem> GetItemsOfType(ItemCategory type) => GetItemsOfType((int)type);
 
-    // The advertisement module's SetAdsRemoved goes here once that module is built.
-    private static void RemoveAdsForGood()
-    {
-    }
+    private static void RemoveAdsForGood() => Client.Inst?.Ad.SetAdsRemoved();
 
     private void Fill(JObject saved)
     {

@@ -11,4 +11,10 @@ public sealed class TaskModule : ModBase
     public void Activate()
     {
     }
+
+    /// <summary>The daily tasks are open to the player; not yet.</summary>
+    public bool IsUnlocked() => false;
+
+    /// <summary>A task or the chest waits to be collected; none yet.</summary>
+    public bool HasClaimable() => false;
 }

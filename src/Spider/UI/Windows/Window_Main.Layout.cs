@@ -48,7 +48,11 @@ public sealed partial class Window_Main
     public HudPlacement Placement { get; private set; }
 
     /// <summary>The anchored y the bottom bar rests at: the banner's height when one is shown.</summary>
-    public float BannerOffset() => HudBanner.Offset(HudBanner.DefaultHeight, enabled: false, GameUtil.IsPortrait(), ScreenRatio());
+    public float BannerOffset()
+    {
+        var ad = Client.Inst?.Ad;
+        return HudBanner.Offset(ad?.BannerHeight() ?? HudBanner.DefaultHeight, ad?.IsBannerEnabled == true, GameUtil.IsPortrait(), ScreenRatio());
+    }
 
     protected override void LateUpdate()
     {

@@ -5,6 +5,7 @@ using Spider.Core;
 using Spider.Game.State;
 using Spider.Game.Table;
 using Spider.Services.Bag;
+using Spider.Services.Shop;
 
 namespace Spider.UI.Windows;
 
@@ -60,11 +61,12 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
         BindProps();
         Props.actTop = true;
         Props.actProps = Game?.IsMagicWandSet ?? true;
-        Props.actPlayRedPoint = false;
-        Props.actAdBannerBG = false;
+        Props.actPlayRedPoint = Client.Inst?.DailyChallenge.IsTodayShow == false;
+        Props.actAdBannerBG = Client.Inst?.Config.ADPolicyEnable == true;
         RefreshCounters();
         RefreshAutoCompleteButton();
         Commit();
+        Client.Inst?.Player.GiveDailyGift();
         OnRefreshPropPos();
         OnRefreshTask();
         PlaceNow();
@@ -277,11 +279,14 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
 
     private void OnRefreshTaskEvent(GameEvent e, object[] args) => OnRefreshTask();
 
-    // The tasks buttons wait for the daily tasks: hidden until the task module can unlock them.
+    // The tasks buttons show once the daily tasks are unlocked, with a red dot while something waits to be collected.
     private void OnRefreshTask()
     {
-        Props.actTaskBottomRight = Props.actTaskBottomLeft = Props.actTaskRight = Props.actTaskLeft = false;
-        Props.actTaskRedPointBottomRight = Props.actTaskRedPointBottomLeft = Props.actTaskRedPointRight = Props.actTaskRedPointLeft = false;
+        var tasks = Client.Inst?.Task;
+        bool unlocked = tasks?.IsUnlocked() == true;
+        bool claimable = tasks?.HasClaimable() == true;
+        Props.actTaskBottomRight = Props.actTaskBottomLeft = Props.actTaskRight = Props.actTaskLeft = unlocked;
+        Props.actTaskRedPointBottomRight = Props.actTaskRedPointBottomLeft = Props.actTaskRedPointRight = Props.actTaskRedPointLeft = claimable;
         Commit();
     }
 
@@ -320,9 +325,20 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
         ShowTip(GameUtil.Localize("You can still collect card"));
     }
 
-    // The refill offer comes with the shop; until its window exists the press is only logged.
-    private void Refill(ItemInfo item) =>
-        ShowWindow(WindowEnum.Refill, null, $"refill of {ItemInfo.KindName(item.GetId())}");
+    // The shop's paid and free offers for the prop; with neither the player hears there is none.
+    private void Refill(ItemInfo item)
+    {
+        var shop = Client.Inst?.Shop;
+        var paid = shop?.FindItemOfType(ShopItemType.Normal, item.GetId());
+        var free = shop?.FindItemOfType(ShopItemType.Ad, item.GetId());
+        if (paid is null && free is null)
+        {
+            ShowTip(GameUtil.Localize("No refill is available now"));
+            return;
+        }
+
+        ShowWindow(WindowEnum.Refill, new Msg_Window_Refill(paid, free), $"refill of {ItemInfo.KindName(item.GetId())}");
+    }
 
     private void ShowWindow(WindowEnum id, WindowMessage? message, string what)
     {
