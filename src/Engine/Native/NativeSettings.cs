@@ -28,8 +28,8 @@ public sealed class NativeSettings
     /// <summary>Local price texts by store product id; a product without one gets no price from the store.</summary>
     public Dictionary<string, string> Prices { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>The remote configuration: every key "getConfig" and "init" know.</summary>
-    public JsonObject Remote { get; } = new();
+    /// <summary>The remote configuration: every key "getConfig" and "init" know. A desktop cannot vibrate, so vibration starts off.</summary>
+    public JsonObject Remote { get; } = new() { ["VibrationEnable"] = "false" };
 
     /// <summary>Reads the file, creating it with the defaults when it is missing. A file that is not a JSON object is moved aside and replaced by the defaults.</summary>
     public static NativeSettings Load(DataFolder data, Logger log)
