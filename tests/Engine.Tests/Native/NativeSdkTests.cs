@@ -34,7 +34,7 @@ public class NativeSdkTests
             }
         };
         t.Host.Step();
-        Assert.Equal([(3L, "1|{\"Config\":{}}")], rx.Callbacks);
+        Assert.Equal([(3L, "1|{\"Config\":{\"VibrationEnable\":\"false\"}}")], rx.Callbacks);
         Assert.Empty(rx.Events);
 
         t.Host.Step();
@@ -58,7 +58,7 @@ public class NativeSdkTests
         Assert.Equal("desktop", sdk.Call("getChannelName"));
         var written = JsonNode.Parse(File.ReadAllText(Path.Combine(t.DataDir, "native-sdk.json")))!.AsObject();
         Assert.Equal(
-            "{\"channel\":\"desktop\",\"adsReady\":true,\"bannerEnabled\":true,\"videoOutcome\":\"ask\",\"purchaseOutcome\":\"ask\",\"network\":\"auto\",\"prices\":{},\"remote\":{}}",
+            "{\"channel\":\"desktop\",\"adsReady\":true,\"bannerEnabled\":true,\"videoOutcome\":\"ask\",\"purchaseOutcome\":\"ask\",\"network\":\"auto\",\"prices\":{},\"remote\":{\"VibrationEnable\":\"false\"}}",
             written.ToJsonString());
         Assert.Equal("true", sdk.Call("isVideoAdsReady", "Any"));
         Assert.Equal("true", sdk.Call("isInterAdsReady", "Any"));

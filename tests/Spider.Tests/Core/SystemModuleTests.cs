@@ -45,12 +45,18 @@ public class SystemModuleTests
         var system = game.Client.System;
         var runs = 0;
         Action a = () => runs++;
+        // Counted from just after a tick, so how long the start-up took does not matter.
+        var tick = system.LastTick;
+        game.RunUntil(() => system.LastTick != tick, 100);
         system.AddIntervalCallback(1, a);
         system.AddIntervalCallback(1, a);
         game.Frames(130); // a little over two ticks
         Assert.Equal(4, runs);
 
         system.RemoveIntervalCallback(1, a);
+        runs = 0;
+        tick = system.LastTick;
+        game.RunUntil(() => system.LastTick != tick, 100);
         runs = 0;
         game.Frames(130);
         Assert.Equal(2, runs);

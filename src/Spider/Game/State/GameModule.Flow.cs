@@ -88,7 +88,8 @@ public sealed partial class GameModule
     /// Continues the saved game, or deals the stored deal when none is saved. Once per run: the
     /// table is laid out by the first call, and a second would deal over the game in play.
     /// </summary>
-    public void ContinueGame()
+    /// <param name="showGuide">False leaves the first-run tutorial for the next start (a deal given to look at).</param>
+    public void ContinueGame(bool showGuide = true)
     {
         if (continued)
         {
@@ -109,7 +110,7 @@ public sealed partial class GameModule
         BlockInput();
         table.StartGame(OnContinueReady, false);
         SendHud(HudMessage.RefreshUI);
-        if (IsNeeShowGuide && client is not null)
+        if (showGuide && IsNeeShowGuide && client is not null)
         {
             client.DailyChallenge.IsTodayShow = true;
             GameWindows.TryShow(client.World, WindowEnum.Guide);

@@ -39,7 +39,8 @@ public sealed class TableFlow : Behaviour
         }
 
         BeforeStart?.Invoke(client.Game);
-        client.Game.ContinueGame();
+        // A deal given to play is there to be looked at: the first-run tutorial waits for an ordinary start.
+        client.Game.ContinueGame(showGuide: StartDeal is null);
     }
 
     protected override void OnDestroy()

@@ -106,7 +106,7 @@ public sealed class GameWinTests
     {
         var document = new JObject
         {
-            ["ModGame"] = new JObject { ["NumberOfSuit"] = 7, ["CurrentNumberOfSuit"] = 0, ["Data"] = TableDeals.WonByScript + "|" },
+            ["ModGame"] = new JObject { ["NumberOfSuit"] = 7, ["CurrentNumberOfSuit"] = 0, ["Data"] = TableDeals.WonByScript + "|", ["IsNeeShowGuide"] = false },
         };
         using var game = SaveFiles.BootWith(document);
         game.RunUntilIdle();
