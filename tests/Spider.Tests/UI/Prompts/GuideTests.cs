@@ -99,8 +99,7 @@ public class GuideTests
     // The tutorial opened again after the first one, from the options.
     private static (TestGame, Window_Guide) OpenAgain()
     {
-        var (game, _) = UiGame.Boot();
-        game.Client.Game.IsNeeShowGuide = false;
+        var (game, _) = PromptGame.Boot();
         var guide = (Window_Guide)game.Host.World.Windows.Show(WindowEnum.Guide)!;
         WindowSteps.Settle(game);
         return (game, guide);
