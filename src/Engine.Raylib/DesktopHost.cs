@@ -23,6 +23,7 @@ public sealed class DesktopHost : IHost
     private readonly Stopwatch watch = new();
     private readonly RaylibRenderer renderer = new();
     private readonly SceneRenderer scene;
+    private readonly DesktopWindowState window;
     private int appliedFrameRate = -1;
     private bool minimised;
 
@@ -40,8 +41,10 @@ public sealed class DesktopHost : IHost
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        RL.InitWindow(options.Width, options.Height, options.Title);
-        RL.SetWindowMinSize(320, 320);
+        window = new DesktopWindowState(options, data, World.Logger);
+        RL.InitWindow(window.Width, window.Height, options.Title);
+        RL.SetWindowMinSize(WindowPlacement.MinSize, WindowPlacement.MinSize);
+        window.Restore();
         // Escape is the game's back key, not raylib's quit key.
         RL.SetExitKey(KeyboardKey.Null);
         World.Audio.Backend = Audio.RaylibAudioBackend.Open(World.Logger);
@@ -73,6 +76,7 @@ public sealed class DesktopHost : IHost
             World.MakeCurrent();
             ApplySettings();
             TrackMinimised();
+            window.Update();
             ReadKeys();
             World.Screen.Set(RL.GetScreenWidth(), RL.GetScreenHeight());
             ReadPointer();
@@ -104,6 +108,7 @@ public sealed class DesktopHost : IHost
             }
         }
 
+        window.Save();
         World.NotifyQuit();
         return 0;
     }

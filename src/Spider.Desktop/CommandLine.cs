@@ -1,4 +1,5 @@
 using System.Globalization;
+using Spider.UI.Windows;
 
 namespace Spider.Desktop;
 
@@ -23,8 +24,23 @@ public sealed class CommandLine
 
     public int Height { get; private set; } = 960;
 
+    /// <summary>True when --size was given: it wins over the remembered window.</summary>
+    public bool SizeGiven { get; private set; }
+
+    /// <summary>A window to show once the HUD is up.</summary>
+    public WindowEnum? Open { get; private set; }
+
+    /// <summary>The local time the game's wall clock starts at.</summary>
+    public DateTime? Now { get; private set; }
+
+    /// <summary>Prints the client's log, whatever the build's log switch says.</summary>
+    public bool Log { get; private set; }
+
     public static string Usage =>
-        "usage: play [--headless] [--frames N] [--screenshot FILE] [--data DIR] [--size WxH] [--deal \"DEAL STRING\"] [--fps]";
+        "usage: play [--headless] [--frames N] [--screenshot FILE] [--data DIR] [--size WxH] [--deal \"DEAL STRING\"]" +
+        " [--open WINDOW] [--now YYYY-MM-DDTHH:MM:SS] [--log] [--fps]";
+
+    private static readonly string[] TimeFormats = ["yyyy-MM-dd'T'HH:mm:ss", "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd"];
 
     /// <summary>The parsed options, or an error text for the player.</summary>
     public static (CommandLine? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -74,6 +90,7 @@ public sealed class CommandLine
                     }
 
                     (o.Width, o.Height) = (w, h);
+                    o.SizeGiven = true;
                     break;
                 case "--deal":
                     o.Deal = Value() ?? "";
@@ -85,6 +102,27 @@ public sealed class CommandLine
                     break;
                 case "--fps":
                     o.Fps = true;
+                    break;
+                case "--open":
+                    var name = Value() ?? "";
+                    if (!Enum.TryParse<WindowEnum>(name, ignoreCase: false, out var window) || !Enum.IsDefined(window) ||
+                        name.Any(char.IsDigit))
+                    {
+                        return (null, $"--open needs a window name, one of: {string.Join(", ", Enum.GetNames<WindowEnum>())}");
+                    }
+
+                    o.Open = window;
+                    break;
+                case "--now":
+                    if (!DateTime.TryParseExact(Value(), TimeFormats, CultureInfo.InvariantCulture, DateTimeStyles.None, out var now))
+                    {
+                        return (null, "--now needs a local date and time, for example 2027-01-15T12:00:00");
+                    }
+
+                    o.Now = now;
+                    break;
+                case "--log":
+                    o.Log = true;
                     break;
                 case "--help" or "-h":
                     return (null, Usage);

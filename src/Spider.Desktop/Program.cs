@@ -1,6 +1,9 @@
 using System.Globalization;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Raylib;
+using Engine.Storage;
+using Engine.Timing;
 
 namespace Spider.Desktop;
 
@@ -18,13 +21,21 @@ public static class Program
             return 2;
         }
 
+        var dataFolder = cmd.DataFolder ?? DataFolder.DefaultRoot();
+        if (DataFolderCheck.Problem(dataFolder) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+
         var options = new HostOptions
         {
-            DataFolder = cmd.DataFolder,
+            DataFolder = dataFolder,
             Frames = cmd.Frames,
             ScreenshotFile = cmd.Screenshot,
             Width = cmd.Width,
             Height = cmd.Height,
+            RestoreWindow = !cmd.SizeGiven,
         };
 
         if (!cmd.Headless && !DesktopHost.HasDisplay())
@@ -33,19 +44,26 @@ public static class Program
             return 2;
         }
 
-        if (cmd.Headless)
+        if (cmd.Now is { } start)
+        {
+            options.WallClock = new ShiftedWallClock(start);
+        }
+        else if (cmd.Headless)
         {
             // A headless run is still a real run: it keeps real calendar time.
-            options.WallClock = new Engine.Timing.SystemWallClock();
+            options.WallClock = new SystemWallClock();
         }
 
-        using IHost host = cmd.Headless ? new HeadlessHost(options) : new DesktopHost(options);
+        // Quiet until the game sets its own log switch after its first phase.
+        var logger = new Logger { Enabled = false, AlwaysOn = cmd.Log };
+        using IHost host = cmd.Headless ? new HeadlessHost(options, logger) : new DesktopHost(options, logger);
         if (!cmd.Headless)
         {
             host.World.Native.Opener = new Engine.Native.XdgAddressOpener(host.World.Logger);
         }
 
-        var client = GameScene.Load(host.World, deal: cmd.Deal);
+        using var signals = QuitSignals.Listen(host.World.Application);
+        var client = GameScene.Load(host.World, deal: cmd.Deal, open: cmd.Open);
         if (cmd.Fps)
         {
             client.AddComponent<Spider.Foundation.Util.ShowFPS>().IsShow = true;

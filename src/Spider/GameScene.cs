@@ -2,6 +2,7 @@ using Engine.Scene;
 using Spider.Core;
 using Spider.Game.Table;
 using Spider.UI;
+using Spider.UI.Windows;
 
 namespace Spider;
 
@@ -11,7 +12,8 @@ public static class GameScene
     /// <param name="withMainScreen">False leaves starting the client to the caller (tests of the start-up itself).</param>
     /// <param name="withTable">False leaves the card table out (tests of the client alone).</param>
     /// <param name="deal">A deal string to play instead of the saved game.</param>
-    public static Client Load(World world, bool withMainScreen = true, bool withTable = true, string? deal = null)
+    /// <param name="open">A window to show once the HUD is up.</param>
+    public static Client Load(World world, bool withMainScreen = true, bool withTable = true, string? deal = null, WindowEnum? open = null)
     {
         world.MakeCurrent();
         var client = new GameObject(world, "Client").AddComponent<Client>();
@@ -20,7 +22,12 @@ public static class GameScene
         bridge.AddComponent<KAVBackClick>();
         if (withMainScreen)
         {
-            new GameObject(world, "MainScreen").AddComponent<MainScreenView>();
+            var screen = new GameObject(world, "MainScreen");
+            screen.AddComponent<MainScreenView>();
+            if (open is not null)
+            {
+                screen.AddComponent<StartupWindowOpener>().Window = open;
+            }
         }
 
         if (withTable)

@@ -1,6 +1,7 @@
 using Spider.Tools.Art;
 using Spider.Tools.Bench;
 using Spider.Tools.Deals;
+using Spider.Tools.Saves;
 using Spider.Tools.Sounds;
 
 namespace Spider.Tools;
@@ -17,6 +18,7 @@ public static class Program
             new DelegateCommand("deals", "the deal tables of every suit count and mode [--tables DIR]", DealsCommand.Run),
             new DelegateCommand("bench", "frames per second of the table in the real window, and the tap-to-move search time", BenchCommand.Run),
             new DelegateCommand("sounds", "every sound and the music, as WAV files [--resources DIR]", SoundsCommand.Run),
+            new DelegateCommand("show-save", ShowSaveCommand.Summary, ShowSaveCommand.Run),
         ];
 
         var command = args.Length == 0

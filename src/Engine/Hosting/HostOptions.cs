@@ -21,6 +21,9 @@ public sealed class HostOptions
 
     public int Height { get; set; } = 960;
 
+    /// <summary>The window opens where the player left it, and is remembered at quit (false when a size was given).</summary>
+    public bool RestoreWindow { get; set; }
+
     public string Title { get; set; } = "Spider Solitaire";
 
     /// <summary>The wall clock; null means the system clock (a headless host makes a manual one).</summary>

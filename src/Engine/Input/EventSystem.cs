@@ -347,7 +347,8 @@ public sealed class EventSystem
         hovered.AddRange(chain);
     }
 
-    private void Cancel()
+    /// <summary>Ends a press under way (up and end drag, no click) and leaves every hovered object.</summary>
+    internal void Cancel()
     {
         if (data.IsPressed)
         {

@@ -33,6 +33,7 @@ public sealed class NativeSdk
         analytics = new NativeAnalyticsLog(world.Data, world.WallClock, world.Logger);
         notifications = new NativeNotificationList(world.Data, world.Logger);
         ledger = new NativeLedger(world.Data, world.Logger);
+        ExitPrompt = new NativeExitPrompt(world);
     }
 
     /// <summary>Every call, with its method name and arguments, before it is handled (tests listen here).</summary>
@@ -46,6 +47,15 @@ public sealed class NativeSdk
 
     /// <summary>The callback object of "setCallback"; it gets the messages while no receiver is registered.</summary>
     public INativeBridge? Bridge { get; private set; }
+
+    /// <summary>The screens the stand-in draws over the game.</summary>
+    public NativeOverlayStack Overlays { get; } = new();
+
+    /// <summary>The game's translation of the texts the stand-in shows (English in); English while unset.</summary>
+    public Func<string, string>? Translate { get; set; }
+
+    /// <summary>The answer to "exit": the quit question.</summary>
+    public NativeExitPrompt ExitPrompt { get; }
 
     /// <summary>Answers not delivered yet.</summary>
     public int PendingMessages => queue.Count;
@@ -196,7 +206,7 @@ public sealed class NativeSdk
                 return null;
             case "exit":
                 Log("exit");
-                world.Application.Quit();
+                ExitPrompt.Show();
                 return null;
             default:
                 world.Logger.Error($"Native: Unknown call \"{method}\"");

@@ -3,6 +3,9 @@ namespace Engine.Scene;
 /// <summary>What the game asks of the application as a whole: frame rate, pause, quit.</summary>
 public sealed class ApplicationState
 {
+    // A quit may be asked from a signal's thread.
+    private volatile bool quitRequested;
+
     public int TargetFrameRate { get; set; } = 60;
 
     public bool VSync { get; set; }
@@ -20,8 +23,8 @@ public sealed class ApplicationState
     /// <summary>Start-up progress from 0 to 1 while the game loads; null once it has its own screen.</summary>
     public float? LoadingProgress { get; set; }
 
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => quitRequested;
 
     /// <summary>Asks the host to quit after this frame, the way the window's close button does.</summary>
-    public void Quit() => QuitRequested = true;
+    public void Quit() => quitRequested = true;
 }

@@ -121,6 +121,8 @@ public sealed class World : IDisposable
         current = this;
         Clock.BeginFrame(realDeltaSeconds);
         Native.Deliver();
+        // An overlay of the stand-in takes the input before the game sees it.
+        Native.Overlays.Tick();
 
         foreach (var b in Snapshot())
         {

@@ -19,7 +19,13 @@ public sealed class KAVModule : ModBase
     {
         var client = Client.Inst ?? throw new InvalidOperationException("The KAV module needs a client");
         Dispatcher = new KAVBridgeDispatcher(client);
-        Sdk?.SetCallback(new KAVBridgeProxy());
+        if (Sdk is { } native)
+        {
+            native.SetCallback(new KAVBridgeProxy());
+            // What the stand-in draws itself (the quit question) speaks the player's language.
+            native.Translate = GameUtil.Localize;
+        }
+
         base.PreLoad(done);
     }
 

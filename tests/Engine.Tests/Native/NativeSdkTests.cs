@@ -235,17 +235,6 @@ public class NativeSdkTests
         Assert.Equal(payload, rx.Answer(1));
     }
 
-    [Fact]
-    public void Exit_quits_the_way_the_close_button_does()
-    {
-        var (t, sdk, _) = Start();
-        using var _t = t;
-        sdk.Call("exit");
-        Assert.False(t.Host.HasQuit);
-        t.Host.Step();
-        Assert.True(t.Host.HasQuit);
-    }
-
     private sealed class RecordingBridge : INativeBridge
     {
         public List<string> Got { get; } = new();

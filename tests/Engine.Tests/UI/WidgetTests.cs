@@ -220,7 +220,7 @@ public class WidgetTests
         Assert.Equal(new Engine.Scene.Rect(500, 780, 100, 100), cells[3].WorldRect);
     }
 
-    private static Vector2 ScriptedPointerCentre(Component c) => Hosting.ScriptedPointer.CentreOf(c.GameObject);
+    private static Vector2 ScriptedPointerCentre(Component c) => Engine.Hosting.ScriptedPointer.CentreOf(c.GameObject);
 
     /// <summary>A viewport of 1000 x 1000 at (40, 400) over a content 1600 tall, its top at the viewport's top.</summary>
     private static (ScrollRect Scroll, RectTransform Content) ScrollFixture(TestWorld t, ScrollMovement movement)

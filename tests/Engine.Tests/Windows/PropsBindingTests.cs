@@ -48,7 +48,7 @@ public class PropsBindingTests
         Assert.True(left.Find("actOn")!.GameObject.ActiveSelf);
         w.Host.Pointer.Click(left.Find("btnClick")!.GameObject);
         Assert.Equal(1, clicked);
-        Assert.DoesNotContain(w.T.Logger.Lines, l => l.Level != Diagnostics.LogLevel.Info);
+        Assert.DoesNotContain(w.T.Logger.Lines, l => l.Level != Engine.Diagnostics.LogLevel.Info);
     }
 
     [Fact]

@@ -77,7 +77,7 @@ public sealed class WindowWorld : IDisposable
 
     public TestWorld T { get; } = new();
 
-    public Hosting.HeadlessHost Host => T.Host;
+    public Engine.Hosting.HeadlessHost Host => T.Host;
 
     public WindowManager Windows => T.Host.World.Windows;
 

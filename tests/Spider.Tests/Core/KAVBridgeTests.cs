@@ -83,6 +83,8 @@ public class KAVBridgeTests
                 Assert.Equal(["1"], args);
             }
         };
+        // The phase lines are info lines: they are written out only with the log on.
+        game.Logger.AlwaysOn = true;
         game.Logger.LineWritten += line =>
         {
             if (line.Text == "[KAVModule] InitData")
@@ -117,15 +119,43 @@ public class KAVBridgeTests
     }
 
     [Fact]
-    public void The_back_key_quits_the_way_the_close_button_does()
+    public void The_back_key_asks_to_exit_and_the_game_goes_on_until_the_player_quits()
     {
         using var game = TestGame.Boot();
         var exits = 0;
         game.Host.World.Native.Called += (method, _) => exits += method == "exit" ? 1 : 0;
-        game.Host.World.Keyboard.Press(KeyCode.Escape);
-        game.Host.World.Keyboard.Release(KeyCode.Escape);
-        game.Frames(1);
+        var prompt = game.Host.World.Native.ExitPrompt.Dialog;
+
+        game.PressKey(KeyCode.Escape);
         Assert.Equal(1, exits);
+        Assert.True(prompt.IsShown);
+        Assert.Equal("Quit the game?", prompt.Message);
+        game.Frames(10);
+        Assert.False(game.Host.HasQuit);
+
+        // Escape again answers the question: no second exit call, and the game goes on.
+        game.PressKey(KeyCode.Escape);
+        Assert.Equal(1, exits);
+        Assert.False(prompt.IsShown);
+        Assert.False(game.Host.HasQuit);
+
+        game.PressKey(KeyCode.Escape);
+        game.PressKey(KeyCode.Enter);
+        Assert.Equal(2, exits);
         Assert.True(game.Host.HasQuit);
+    }
+
+    [Theory]
+    [InlineData("ko-KR", "게임을 종료할까요?", "계속하기", "종료")]
+    [InlineData("zh-CN", "退出游戏？", "继续游戏", "退出")]
+    [InlineData("en-GB", "Quit the game?", "Keep playing", "Quit")]
+    public void The_quit_question_speaks_the_players_language(string culture, string question, string keep, string quit)
+    {
+        using var game = TestGame.Boot();
+        game.Client.Localization.SystemCultureSource = () => new System.Globalization.CultureInfo(culture);
+        game.PressKey(KeyCode.Escape);
+
+        var texts = game.Host.World.Native.ExitPrompt.Dialog.Canvas!.GameObject.GetComponentsInChildren<Engine.UI.Text>().Select(t => t.Value);
+        Assert.Equal([question, keep, quit], texts);
     }
 }

@@ -14,7 +14,7 @@ public class WindowSmokeTests
         var shot = Path.Combine(dir, "shot.png");
         try
         {
-            var (code, output) = RunGame(dir, "--frames", "90", "--screenshot", shot, "--data", Path.Combine(dir, "data"));
+            var (code, output) = RunGame(dir, "--log", "--frames", "90", "--screenshot", shot, "--data", Path.Combine(dir, "data"));
             Assert.True(code == 0, output);
             Assert.Contains("[Client] Init End", output);
             Assert.True(File.Exists(shot), output);

@@ -59,6 +59,12 @@ public sealed class AESKey
             return null;
         }
 
+        return Parse(text, name);
+    }
+
+    /// <summary>The pair in a key file's text; null (logged under the name) when it is malformed.</summary>
+    public static AESKey? Parse(string text, string name)
+    {
         string? keyText;
         string? ivText;
         try
