@@ -3,7 +3,7 @@ using Spider.UI.Windows;
 
 namespace Spider.Tests.UI;
 
-/// <summary>The whole client booted past its start-up window and its first deal, with a stand-in table and the test panel registered.</summary>
+/// <summary>The whole client booted past its start-up window, its first deal and the first-run tutorial, with a stand-in table and the test panel registered.</summary>
 public static class UiGame
 {
     public static (TestGame Game, FakeTable Table) Boot()
@@ -17,6 +17,13 @@ public static class UiGame
 
         // The hand-over starts the first deal, which holds input until it is laid out.
         game.RunUntilIdle();
+
+        // A new player's tutorial stands over the first deal; this player has been through it.
+        if (windows.IsOpen(WindowEnum.Guide))
+        {
+            windows.Close(WindowEnum.Guide);
+            WindowSteps.Settle(game);
+        }
 
         windows.Register(typeof(TestPanelWindow));
         return (game, FakeTable.Add(game.Host.World));

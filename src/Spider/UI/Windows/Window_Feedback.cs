@@ -9,7 +9,7 @@ namespace Spider.UI.Windows;
 /// The feedback form after a rating below five stars: five reasons to tick. Submitting needs at
 /// least one; the ticked reasons go to analytics when the form closes (nothing when closed unsent).
 /// </summary>
-[Window(WindowEnum.Feedback)]
+[Window(WindowEnum.Feedback, Layer = WindowLayer.Centre)]
 public sealed class Window_Feedback : ModalWindow<Props_Window_Feedback, WindowMessage>
 {
     /// <summary>What each reason adds to the result, in order.</summary>

@@ -7,9 +7,10 @@ namespace Spider.UI.Windows;
 
 /// <summary>
 /// The rating prompt: five stars to choose from. Submitting marks the player as having rated;
-/// five stars go to the store's review (here: thanks), fewer open the feedback form.
+/// five stars go to the store's review (here: thanks), fewer open the feedback form. Like the
+/// tutorial it sits above the HUD.
 /// </summary>
-[Window(WindowEnum.Praise)]
+[Window(WindowEnum.Praise, Layer = WindowLayer.Centre)]
 public sealed class Window_Praise : ModalWindow<Props_Window_Praise, Msg_Window_Praise>
 {
     public const string YellowStar = "Atlas/UI:icon_star_yellow";

@@ -19,7 +19,7 @@ public class CommonTipTests
     [InlineData(Route.Close, "")]
     public void The_pressed_buttons_action_runs_once_the_tip_has_gone_and_the_dimmer_goes_with_it(Route route, string expected)
     {
-        var (game, _) = PromptGame.Boot();
+        var (game, _) = UiGame.Boot();
         using var _game = game;
         var ran = "";
         game.Windows().Show(WindowEnum.CommonTip, new Msg_Window_CommonTip("Start a new game?") { OnYes = () => ran += "yes", OnNo = () => ran += "no" });
@@ -42,7 +42,7 @@ public class CommonTipTests
     [Fact]
     public void A_notice_without_no_shows_one_button_with_its_own_caption_and_a_tap_beside_it_does_nothing()
     {
-        var (game, _) = PromptGame.Boot();
+        var (game, _) = UiGame.Boot();
         using var _game = game;
         game.Windows().Show(WindowEnum.CommonTip, new Msg_Window_CommonTip("NO WIFI!") { TxtYes = "CHECK", IsShowNo = false });
         WindowSteps.Settle(game);
@@ -57,7 +57,7 @@ public class CommonTipTests
     [Fact]
     public void A_second_tip_waits_for_the_first_so_both_answers_count()
     {
-        var (game, _) = PromptGame.Boot();
+        var (game, _) = UiGame.Boot();
         using var _game = game;
         var answers = new List<string>();
         game.Windows().Show(WindowEnum.CommonTip, new Msg_Window_CommonTip("First?") { OnYes = () => answers.Add("first") });

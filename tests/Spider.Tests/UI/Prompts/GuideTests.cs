@@ -99,7 +99,7 @@ public class GuideTests
     // The tutorial opened again after the first one, from the options.
     private static (TestGame, Window_Guide) OpenAgain()
     {
-        var (game, _) = PromptGame.Boot();
+        var (game, _) = UiGame.Boot();
         var guide = (Window_Guide)game.Host.World.Windows.Show(WindowEnum.Guide)!;
         WindowSteps.Settle(game);
         return (game, guide);

@@ -9,7 +9,7 @@ public class PraiseFeedbackTests
     [Fact]
     public void Five_stars_submitted_log_the_review_thank_the_player_and_send_good()
     {
-        var (game, _) = PromptGame.Boot();
+        var (game, _) = UiGame.Boot();
         using var _game = game;
         var calls = RecordCalls(game);
         var praise = Open(game);
@@ -29,7 +29,7 @@ public class PraiseFeedbackTests
     [Fact]
     public void Later_without_submitting_sends_later_and_asks_again_another_time()
     {
-        var (game, _) = PromptGame.Boot();
+        var (game, _) = UiGame.Boot();
         using var _game = game;
         Open(game);
         WindowSteps.Press(game, WindowEnum.Praise, "BtnStar3");
@@ -46,7 +46,7 @@ public class PraiseFeedbackTests
     [InlineData(new[] { 3, 3, 3 }, "TooManyAds/")]
     public void Fewer_stars_open_the_form_which_needs_a_reason_and_sends_the_ticked_ones(int[] presses, string expected)
     {
-        var (game, _) = PromptGame.Boot();
+        var (game, _) = UiGame.Boot();
         using var _game = game;
         Open(game);
         WindowSteps.Press(game, WindowEnum.Praise, "BtnStar2");
@@ -75,7 +75,7 @@ public class PraiseFeedbackTests
     [Fact]
     public void The_form_closed_unsent_by_a_tap_beside_it_sends_an_empty_result()
     {
-        var (game, _) = PromptGame.Boot();
+        var (game, _) = UiGame.Boot();
         using var _game = game;
         game.Windows().Show(WindowEnum.Feedback);
         WindowSteps.Settle(game);

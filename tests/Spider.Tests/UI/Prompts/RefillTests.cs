@@ -45,7 +45,7 @@ public class RefillTests
     [Fact]
     public void Without_an_offer_to_show_the_window_never_opens()
     {
-        var (game, _) = PromptGame.Boot();
+        var (game, _) = UiGame.Boot();
         using var _game = game;
         var row = new ShopItemData { Id = 1, Type = (int)ShopItemType.Normal };
         game.Windows().Show(WindowEnum.Refill, new Msg_Window_Refill(null, null));
