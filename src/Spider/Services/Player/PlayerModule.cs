@@ -148,14 +148,15 @@ public sealed class PlayerModule : ModBase
             return false;
         }
 
-        HasShowTodayPraise = true;
-        LastShowPraiseLevel = client.Game.GetTotalGamesPlayed();
-        SaveInfo(true);
         if (!GameWindows.TryShow(client.World, WindowEnum.Praise, new Msg_Window_Praise(onDone)))
         {
             onDone?.Invoke();
+            return false;
         }
 
+        HasShowTodayPraise = true;
+        LastShowPraiseLevel = client.Game.GetTotalGamesPlayed();
+        SaveInfo(true);
         return true;
     }
 

@@ -16,9 +16,6 @@ public sealed class Window_CommonTip : ModalWindow<Props_Window_CommonTip, Msg_W
     private bool isYes;
     private bool isNo;
 
-    /// <summary>Tips asked for while this one is up, in order.</summary>
-    public int Waiting => waiting.Count;
-
     protected override RectTransform Content => trmContent;
 
     protected override bool ParksHud => false;
