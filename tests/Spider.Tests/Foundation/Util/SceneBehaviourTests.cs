@@ -129,4 +129,22 @@ public class SceneBehaviourTests
         host.Host.Step(10);
         Assert.False(label.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_client_carries_one_hidden_meter_whose_average_analytics_reports_on_pause()
+    {
+        using var game = TestGame.Boot();
+        game.Frames(120);
+        var meter = Assert.Single(game.Client.GameObject.GetComponents<ShowFPS>());
+        Assert.Same(meter, game.Client.System.Fps);
+        Assert.False(meter.IsShow);
+
+        game.Host.Pause(true);
+
+        var fps = File.ReadAllLines(Path.Combine(game.DataDir, "analytics.jsonl"))
+            .Select(l => System.Text.Json.Nodes.JsonNode.Parse(l)!["params"]!.AsObject())
+            .Last(p => p.ContainsKey("FPS"))["FPS"]!.GetValue<float>();
+        Assert.Equal(meter.AvgValue, fps, 2);
+        Assert.InRange(fps, 55f, 61f);
+    }
 }
