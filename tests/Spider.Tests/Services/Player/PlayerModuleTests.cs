@@ -180,6 +180,41 @@ public class PlayerModuleTests
         Assert.Contains("support@example.com", toast.GameObject.GetComponentInChildren<Engine.UI.Text>()!.Value, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("false", true, false)]
+    [InlineData("true", false, false)]
+    [InlineData("true", true, true)]
+    public void Vibration_reaches_the_sdk_only_with_the_remote_switch_and_the_players_setting_on(string remote, bool playerOn, bool vibrates)
+    {
+        using var game = TestGame.Boot();
+        game.Host.World.Native.Settings.Remote["VibrationEnable"] = remote;
+        game.Client.Config.ApplyOverride(null);
+        game.Client.Config.SetVibrationOn(playerOn);
+        var calls = new List<string>();
+        game.Host.World.Native.Called += (method, args) => calls.Add(method + " " + string.Join(" ", args));
+
+        game.Client.Player.Vibrate(15, -1);
+
+        Assert.Equal(vibrates ? ["vibrator 15 -1"] : [], calls);
+    }
+
+    [Fact]
+    public void A_restore_asked_for_by_the_player_waits_two_seconds_for_the_store_and_says_when_there_is_nothing()
+    {
+        using var game = PlayerSaves.Entered(TestGame.Boot());
+        var toasts = () => game.Host.World.FindAll<Spider.UI.Components.Component_CommonTip>()
+            .Select(t => t.GameObject.GetComponentInChildren<Engine.UI.Text>()!.Value).ToList();
+        game.Client.Player.RestorePurchases(showWaiting: true);
+        Assert.True(Spider.UI.Components.Component_WaitTip.Instance!.IsOpen);
+        game.Frames(100);
+        Assert.True(Spider.UI.Components.Component_WaitTip.Instance!.IsOpen);
+        Assert.Empty(toasts());
+
+        game.Frames(40);
+        Assert.False(Spider.UI.Components.Component_WaitTip.Instance!.IsOpen);
+        Assert.Equal(["Nothing to Restore"], toasts());
+    }
+
     private static TestGame Settled(TestGame game)
     {
         game.Frames(120); // a write asked for within a second of the last comes 1.5 s later
