@@ -27,6 +27,9 @@ public sealed class Dimmer : Behaviour, IPointerClickHandler
 
     public float Alpha => alpha;
 
+    /// <summary>The tap action of the last show, so a window shown on top can hand the dimmer back.</summary>
+    public Action? TapAction => onTap;
+
     /// <summary>Raised on every show (the game stops its clock while it is up).</summary>
     public event Action? Shown;
 

@@ -43,20 +43,17 @@ public class SystemModuleTests
     {
         using var game = TestGame.Boot();
         var system = game.Client.System;
+        // Counted from a tick, so the result does not hang on how many frames the start-up took.
+        float tick = system.LastTick;
+        Assert.True(game.RunUntil(() => system.LastTick != tick, 120));
         var runs = 0;
         Action a = () => runs++;
-        // Counted from just after a tick, so how long the start-up took does not matter.
-        var tick = system.LastTick;
-        game.RunUntil(() => system.LastTick != tick, 100);
         system.AddIntervalCallback(1, a);
         system.AddIntervalCallback(1, a);
         game.Frames(130); // a little over two ticks
         Assert.Equal(4, runs);
 
         system.RemoveIntervalCallback(1, a);
-        runs = 0;
-        tick = system.LastTick;
-        game.RunUntil(() => system.LastTick != tick, 100);
         runs = 0;
         game.Frames(130);
         Assert.Equal(2, runs);

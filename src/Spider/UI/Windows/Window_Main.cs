@@ -102,6 +102,7 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
                 break;
             case Window_Main_MsgEnum.ShowUI:
                 OnDealReady();
+                RefreshMarkers();
                 break;
             case Window_Main_MsgEnum.HideUI:
                 Props.actBtnAutoComplete = false;
@@ -131,6 +132,7 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
                 isHoldHideUI = false;
                 RtShow = null;
                 ShowUI(false);
+                RefreshMarkers();
                 break;
             case Window_Main_MsgEnum.HintProp:
                 OfferProp();
@@ -278,6 +280,13 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
     private void OnRefreshPropPosEvent(GameEvent e, object[] args) => OnRefreshPropPos();
 
     private void OnRefreshTaskEvent(GameEvent e, object[] args) => OnRefreshTask();
+
+    // A window closing or a new deal: the calendar may have been looked at, a task collected or new ones drawn.
+    private void RefreshMarkers()
+    {
+        Props.actPlayRedPoint = Client.Inst?.DailyChallenge.IsTodayShow == false;
+        OnRefreshTask();
+    }
 
     // The tasks buttons show once the daily tasks are unlocked, with a red dot while something waits to be collected.
     private void OnRefreshTask()
