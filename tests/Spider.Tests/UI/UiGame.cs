@@ -8,23 +8,8 @@ public static class UiGame
 {
     public static (TestGame Game, FakeTable Table) Boot()
     {
-        var game = TestGame.Boot();
+        var game = FirstRun.PastTutorial(TestGame.Boot());
         var windows = game.Host.World.Windows;
-        if (!game.RunUntil(() => !windows.IsOpen(WindowEnum.Start), 2_000))
-        {
-            throw new InvalidOperationException("The start-up window did not hand over");
-        }
-
-        // The hand-over starts the first deal, which holds input until it is laid out.
-        game.RunUntilIdle();
-
-        // A new player's tutorial stands over the first deal; this player has been through it.
-        if (windows.IsOpen(WindowEnum.Guide))
-        {
-            windows.Close(WindowEnum.Guide);
-            WindowSteps.Settle(game);
-        }
-
         windows.Register(typeof(TestPanelWindow));
         return (game, FakeTable.Add(game.Host.World));
     }

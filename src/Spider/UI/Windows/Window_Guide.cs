@@ -9,9 +9,9 @@ namespace Spider.UI.Windows;
 /// <summary>
 /// The three-page tutorial. Shown over a new player's first deal it cannot be tapped away; its
 /// close marks the tutorial as seen (saved at once) and, after the very first game in portrait,
-/// offers the table layout choice. It sits above the HUD, which may open after it on a first start.
+/// offers the table layout choice.
 /// </summary>
-[Window(WindowEnum.Guide, Layer = WindowLayer.Centre)]
+[Window(WindowEnum.Guide)]
 public sealed class Window_Guide : ModalWindow<Props_Window_Guide, WindowMessage>
 {
     public const int PageCount = 3;

@@ -50,6 +50,8 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
     public override void Open(WindowMessage? message)
     {
         base.Open(message);
+        // The HUD is the screen under every window, also under those put up before it (the first tutorial).
+        Transform.SetAsFirstSibling();
         if (!isOpen)
         {
             // The table starts its saved or new game by itself once the client is ready.

@@ -1,0 +1,27 @@
+using Spider.UI.Windows;
+
+namespace Spider.Tests.UI;
+
+/// <summary>What a new player goes through before the table is theirs: the start-up window, the first deal and the tutorial over it.</summary>
+public static class FirstRun
+{
+    /// <summary>Runs a booted game until its first deal is laid out, and closes the tutorial standing over it.</summary>
+    public static TestGame PastTutorial(TestGame game)
+    {
+        var windows = game.Host.World.Windows;
+        if (!game.RunUntil(() => !windows.IsOpen(WindowEnum.Start), 2_000))
+        {
+            throw new InvalidOperationException("The start-up window did not hand over");
+        }
+
+        // The hand-over starts the first deal, which holds input until it is laid out.
+        game.RunUntilIdle();
+        if (windows.IsOpen(WindowEnum.Guide))
+        {
+            windows.Close(WindowEnum.Guide);
+            WindowSteps.Settle(game);
+        }
+
+        return game;
+    }
+}
