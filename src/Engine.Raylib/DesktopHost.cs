@@ -196,6 +196,12 @@ public sealed class DesktopHost : IHost
     private void ReadPointer()
     {
         var pointer = World.Pointer;
+        if (pointer.SystemCursorVisible == RL.IsCursorHidden())
+        {
+            Action toggle = pointer.SystemCursorVisible ? RL.ShowCursor : RL.HideCursor;
+            toggle();
+        }
+
         pointer.BeginFrame();
         pointer.MoveTo(RL.GetMousePosition());
         if (RL.IsMouseButtonPressed(MouseButton.Left))

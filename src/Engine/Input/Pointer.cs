@@ -15,6 +15,9 @@ public sealed class Pointer
 
     public bool IsDown { get; private set; }
 
+    /// <summary>Whether the system's own pointer is drawn over the window (a game may draw its own instead).</summary>
+    public bool SystemCursorVisible { get; set; } = true;
+
     /// <summary>True in the frame the button went down.</summary>
     public bool WentDown { get; private set; }
 

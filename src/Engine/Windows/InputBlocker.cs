@@ -27,6 +27,9 @@ public sealed class InputBlocker
     /// <summary>Raised with true when input goes off and false when it comes back.</summary>
     public event Action<bool>? Changed;
 
+    /// <summary>What a tap (a release of the pointer) does while input is blocked; the last blocker to set it wins.</summary>
+    public Action? OnTap { get; set; }
+
     public bool IsHeldBy(object owner) => holders.ContainsKey(owner);
 
     /// <summary>Holds a block for the owner (any object: a window, a tween, a token).</summary>
@@ -74,6 +77,11 @@ public sealed class InputBlocker
 
     internal void Tick(float unscaledSeconds)
     {
+        if (holders.Count > 0 && world.Pointer.WentUp && OnTap is { } tap)
+        {
+            world.Guard(null, "InputBlocker.OnTap", tap);
+        }
+
         if (holders.Count == 0 || unscaledSeconds <= 0)
         {
             return;

@@ -196,10 +196,17 @@ public sealed class WindowManager
         }
     }
 
+    /// <summary>Raised when a window or a component has been made from its layout and initialised, before it first opens.</summary>
+    public event Action<UIView>? Made;
+
+    /// <summary>Raised for every message sent to a window, delivered or not (tools and tests watch the traffic here).</summary>
+    public event Action<int, WindowMessage>? Sending;
+
     /// <summary>Sends a message to an open window's handler; false when it is not open or has no handler for the type.</summary>
     public bool Send(int id, WindowMessage message)
     {
         ArgumentNullException.ThrowIfNull(message);
+        Sending?.Invoke(id, message);
         if (!windows.TryGetValue(id, out var window) || !window.IsOpen)
         {
             return false;
@@ -252,6 +259,7 @@ public sealed class WindowManager
         Attach(window, registration.Layout, Layer(registration.Layer));
         windows[id] = window;
         world.Guard(window, "Init", window.RunInit);
+        Made?.Invoke(window);
         window.GameObject.SetActive(false);
         return window;
     }
@@ -297,6 +305,7 @@ public sealed class WindowManager
         var component = new T();
         Attach(component, LayoutOf(typeof(T)), parent ?? TopLayer);
         world.Guard(component, "Init", component.RunInit);
+        Made?.Invoke(component);
         component.GameObject.SetActive(false);
         return component;
     }

@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Scene;
 using Spider.Foundation.Json;
 using Spider.Foundation.Util;
+using Spider.Game.Audio;
 using Spider.Game.State;
 using Spider.Services.Ads;
 using Spider.Services.Bag;
@@ -168,8 +169,15 @@ public sealed class Client : Behaviour
         }
     }
 
-    /// <summary>The launcher: the game's window and component classes become known on the first frame.</summary>
-    protected override void Start() => World.Windows.Register(typeof(Client).Assembly);
+    /// <summary>
+    /// The launcher: the game's window and component classes become known on the first frame, and
+    /// every button they are made with gets its sound.
+    /// </summary>
+    protected override void Start()
+    {
+        World.Windows.Made += view => AudioButton.AddTo(view.GameObject);
+        World.Windows.Register(typeof(Client).Assembly);
+    }
 
     protected override void OnDestroy()
     {

@@ -156,7 +156,8 @@ public sealed class HudTests
         var magic = game.Client.Bag.GetItem(ItemKind.Magic)!;
         GameEvent[] watched = [GameEvent.LeftHandRefresh, GameEvent.TwoLinesRefresh, GameEvent.BannerAdRefresh, GameEvent.GameWin];
         int[] open = watched.Select(bus.ListenerCount).ToArray();
-        Assert.Equal(1, Subscribers(game.State, "HudFlagMessageSent"));
+        // The HUD hears the game module through the window framework, not by listening to it.
+        Assert.Equal(0, Subscribers(game.State, "HudFlagMessageSent"));
         int amountWatchers = Subscribers(magic, "OnChange");
 
         for (int i = 0; i < 3; i++)
@@ -165,12 +166,10 @@ public sealed class HudTests
         }
 
         Assert.Equal(open, watched.Select(bus.ListenerCount).ToArray());
-        Assert.Equal(1, Subscribers(game.State, "HudFlagMessageSent"));
         Assert.Equal(amountWatchers, Subscribers(magic, "OnChange"));
 
         hud.Windows.Close(WindowEnum.Main);
         Assert.Equal(open.Select(n => n - 1).ToArray(), watched.Select(bus.ListenerCount).ToArray());
-        Assert.Equal(0, Subscribers(game.State, "HudFlagMessageSent"));
         Assert.Equal(amountWatchers - 2, Subscribers(magic, "OnChange"));
 
         // Shown after a close it listens once again.

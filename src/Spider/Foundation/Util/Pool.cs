@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Diagnostics;
 using Engine.Scene;
 
@@ -6,9 +8,10 @@ namespace Spider.Foundation.Util;
 
 /// <summary>
 /// Recycles scene objects made from templates. A template is any factory of objects; instances
-/// are grouped by it, and a despawned instance is deactivated and kept for its next spawn.
+/// are grouped by it, and a despawned instance is deactivated and kept for its next spawn. The
+/// log texts are the library's own, in its maker's language.
 /// </summary>
-public sealed class Pool : Behaviour
+public class Pool : Behaviour
 {
     private readonly Dictionary<Func<GameObject>, PoolObjList> templateToList = new();
     private readonly Dictionary<GameObject, PoolObjList> insToList = new();
@@ -39,7 +42,7 @@ public sealed class Pool : Behaviour
             list.Despawned.Remove(first);
             if (first.IsDestroyed)
             {
-                Log.Error($"Spawning {template.Method.Name}: a pooled instance was destroyed by someone else; a new one is made");
+                Log.Error(string.Format(CultureInfo.InvariantCulture, "生成物体:{0}时出错，回收池中的一个实例为空，你是否手动的销毁了该物体", NameOf(template)));
                 continue;
             }
 
@@ -68,10 +71,14 @@ public sealed class Pool : Behaviour
     /// <summary>Gives an instance back; one this pool does not hold out is destroyed, with a logged error.</summary>
     public void Despawn(GameObject instance)
     {
-        ArgumentNullException.ThrowIfNull(instance);
+        if (instance is null)
+        {
+            throw new ArgumentNullException(nameof(instance), "ins回收实例不能为空");
+        }
+
         if (!insToList.TryGetValue(instance, out var list))
         {
-            Log.Error($"{instance} was not handed out by this pool and is destroyed");
+            Log.Error(instance + " 没有找到回收实例对应的列表,将会直接销毁该物体" + RuntimeHelpers.GetHashCode(instance).ToString(CultureInfo.InvariantCulture));
             GameObject.Destroy(instance);
             return;
         }
@@ -95,7 +102,7 @@ public sealed class Pool : Behaviour
     {
         if (!templateToList.TryGetValue(template, out var list))
         {
-            throw new ArgumentNullException(nameof(template), $"No instance pool for the template {template.Method.Name}");
+            throw new ArgumentNullException(nameof(template), "没有找到模板对应的实例池:" + NameOf(template));
         }
 
         foreach (var instance in list.Spawned.ToArray())
@@ -123,4 +130,7 @@ public sealed class Pool : Behaviour
         templateToList.Clear();
         insToList.Clear();
     }
+
+    // A template is a factory: its name is the method that makes the objects.
+    private static string NameOf(Func<GameObject> template) => template.Method.Name;
 }

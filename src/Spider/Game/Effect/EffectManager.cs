@@ -7,7 +7,7 @@ using Spider.Foundation.Util;
 namespace Spider.Game.Effect;
 
 /// <summary>Spawns pooled effect objects by path, places them and returns them after their time.</summary>
-public sealed class EffectManager : Singleton<EffectManager>
+public sealed partial class EffectManager : Singleton<EffectManager>
 {
     private readonly Dictionary<string, Func<GameObject>?> templates = new(StringComparer.Ordinal);
 

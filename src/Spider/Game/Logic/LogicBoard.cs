@@ -17,6 +17,14 @@ public sealed class LogicBoard
     public const int ColumnCount = 10;
     public const int EasyColumnCount = 7;
 
+    /// <summary>The pile index that <see cref="LocateCard"/> reports as the stock.</summary>
+    public const int StockIndex = 0;
+
+    /// <summary>The first and last pile index that <see cref="LocateCard"/> reports as on the tableau.</summary>
+    public const int TableauFirstIndex = 5;
+
+    public const int TableauLastIndex = 11;
+
     public static readonly ImmutableArray<int> FoundationIds = [-101, -102, -103, -104, -105, -106, -107, -108];
 
     public static readonly ImmutableArray<int> ColumnIds = [-109, -110, -111, -112, -113, -114, -115, -116, -117, -118];
@@ -109,7 +117,9 @@ public sealed class LogicBoard
                 where.Card = pile.Cards[position];
                 where.PileIndex = index;
                 where.Position = position;
-                where.OnTableau = true;
+                // The locator's own pile indexes: the stock at 0, the tableau from 5 to 11, whatever the piles hold.
+                where.OnTableau = index is >= TableauFirstIndex and <= TableauLastIndex;
+                where.InStock = index == StockIndex;
                 where.IsBottom = position == 0;
                 where.IsTop = position == pile.Cards.Count - 1;
                 where.IdBelow = position == 0 ? pile.Id : pile.Cards[position - 1].Id;

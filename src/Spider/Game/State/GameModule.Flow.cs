@@ -88,8 +88,7 @@ public sealed partial class GameModule
     /// Continues the saved game, or deals the stored deal when none is saved. Once per run: the
     /// table is laid out by the first call, and a second would deal over the game in play.
     /// </summary>
-    /// <param name="showGuide">False leaves the first-run tutorial for the next start (a deal given to look at).</param>
-    public void ContinueGame(bool showGuide = true)
+    public void ContinueGame()
     {
         if (continued)
         {
@@ -110,7 +109,7 @@ public sealed partial class GameModule
         BlockInput();
         table.StartGame(OnContinueReady, false);
         SendHud(HudMessage.RefreshUI);
-        if (showGuide && IsNeeShowGuide && client is not null)
+        if (ShowsGuideOnContinue && IsNeeShowGuide && client is not null)
         {
             client.DailyChallenge.IsTodayShow = true;
             GameWindows.TryShow(client.World, WindowEnum.Guide);

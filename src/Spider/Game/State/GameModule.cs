@@ -6,6 +6,7 @@ using Spider.Game.Deal;
 using Spider.Game.Logic;
 using Spider.Services.Level;
 using Spider.Services.Stats;
+using Spider.UI.Windows;
 
 namespace Spider.Game.State;
 
@@ -31,15 +32,15 @@ public sealed partial class GameModule : ModBase
     }
 
     /// <summary>
-    /// Raised for every message to the HUD window. The HUD subscribes when it is built; until
-    /// then nobody listens and the messages go nowhere.
+    /// Raised for every message to the HUD window, just before the window framework delivers it
+    /// (to an open HUD only), for whoever watches the game from outside.
     /// </summary>
     public event Action<HudMessage>? HudMessageSent;
 
     /// <summary>
     /// Raised for every message right after <see cref="HudMessageSent"/>, with the flag the message
     /// carries: for <see cref="HudMessage.AutoComplete"/> whether the button is shown, true for the
-    /// other kinds. A HUD listens to one of the two events.
+    /// other kinds.
     /// </summary>
     public event Action<HudMessage, bool>? HudFlagMessageSent;
 
@@ -73,6 +74,9 @@ public sealed partial class GameModule : ModBase
     }
 
     public bool IsNeeShowGuide { get; set; } = true;
+
+    /// <summary>False keeps the first-run tutorial from this run's continue (a deal given to play); not saved.</summary>
+    public bool ShowsGuideOnContinue { get; set; } = true;
 
     public float LetterSize { get; set; } = 1f;
 
@@ -231,12 +235,20 @@ public sealed partial class GameModule : ModBase
     /// <summary>Tells the HUD window something; see <see cref="HudMessageSent"/>.</summary>
     public void SendHud(HudMessage message) => SendHud(message, true);
 
-    /// <summary>Tells the HUD window something with a flag; see <see cref="HudFlagMessageSent"/>.</summary>
+    /// <summary>
+    /// Tells the HUD window something with a flag, through the window framework like every window
+    /// message; see <see cref="HudFlagMessageSent"/>.
+    /// </summary>
     public void SendHud(HudMessage message, bool flag)
     {
         HudMessageSent?.Invoke(message);
         HudFlagMessageSent?.Invoke(message, flag);
+        var kind = (Window_Main_MsgEnum)(int)message;
+        Client.Inst?.World.Windows.Send(WindowEnum.Main, kind == Window_Main_MsgEnum.RefreshUI && flag ? RefreshMessage : new Msg_Window_Main(kind) { ShowAutoComplete = flag });
     }
+
+    // Sent every frame while the clock runs: one message serves them all.
+    private static readonly Msg_Window_Main RefreshMessage = new(Window_Main_MsgEnum.RefreshUI);
 
     /// <summary>
     /// The deal for a suit count and level index (-1: a random level of that suit count) in the

@@ -3,6 +3,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Spider.Core;
 using Spider.Game.State;
+using Spider.Game.View;
 
 namespace Spider.Game.Table;
 
@@ -10,6 +11,7 @@ namespace Spider.Game.Table;
 public sealed partial class GameManager
 {
     private float gameHeight;
+    private float? topLine;
 
     public TableLayout? Layout { get; private set; }
 
@@ -42,13 +44,21 @@ public sealed partial class GameManager
     /// <summary>Lays the places out anew for the screen and the settings (orientation, two lines, Easy).</summary>
     public void RefreshLayout()
     {
+        topLine = null;
+        ApplyLayout();
+        RefreshLineSplit();
+    }
+
+    private void ApplyLayout()
+    {
         if (Board.Root.GameObject.GetComponent<Canvas>() is not { } canvas || Client.Inst?.Game is not { } game)
         {
             return;
         }
 
-        var layout = TableLayout.Compute(canvas.Size, game.IsTwoLines, game.Mode == GameMode.Easy);
+        var layout = TableLayout.Compute(canvas.Size, game.IsTwoLines, game.Mode == GameMode.Easy, topLine);
         Layout = layout;
+        topLine = layout.TwoLines ? layout.TopLineHeight : null;
         var board = (RectTransform)Board;
         board.LocalScale = new Vector2(layout.BoardScale, layout.BoardScale);
         board.SizeDelta = layout.BoardSize;
@@ -60,6 +70,65 @@ public sealed partial class GameManager
         ShowColumns();
         GameHeight = layout.GameHeight;
         RefreshDropRadius();
+    }
+
+    /// <summary>The height a column may fill: in two lines, that of its own line.</summary>
+    public float HeightFor(CardItem head)
+    {
+        if (Layout is not { TwoLines: true } layout)
+        {
+            return GameHeight;
+        }
+
+        return TableuStacks.IndexOf(head) is >= 0 and var i && i < layout.PerLine ? layout.TopLineHeight : layout.BottomLineHeight;
+    }
+
+    /// <summary>
+    /// In two lines, a long column of the top line borrows the height the bottom line does not
+    /// need, so its ranks stay readable; the bottom line moves down for it, and back up when the
+    /// column is short again. True when the lines moved (every column is then spaced again).
+    /// </summary>
+    public bool RefreshLineSplit()
+    {
+        // A forced respacing would take flying cards off their way; the last landing asks again.
+        if (Layout is not { TwoLines: true } layout || AnyCardFlying)
+        {
+            return false;
+        }
+
+        float half = layout.GameHeight;
+        float top = 0f, bottom = 0f;
+        for (int i = 0; i < layout.Columns.Count && i < TableuStacks.Count; i++)
+        {
+            var objects = TableuStacks[i].GameObject.GetComponentsInChildren<CardItem>(includeInactive: true);
+            float need = SpacingPlan.ComfortableHeight(objects, layout.ColumnScale);
+            if (i < layout.PerLine)
+            {
+                top = Math.Max(top, need);
+            }
+            else
+            {
+                bottom = Math.Max(bottom, need);
+            }
+        }
+
+        float wanted = top <= half ? half : Math.Min(top, Math.Max(half, (2f * half) - bottom));
+        if (Math.Abs(wanted - layout.TopLineHeight) < 1f)
+        {
+            return false;
+        }
+
+        topLine = wanted;
+        ApplyLayout();
+        foreach (var column in TableuStacks)
+        {
+            if (column.GameObject.ActiveSelf)
+            {
+                column.Distancer?.CaculatorDistanceNow(true);
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Called by the screen when its shape changes.</summary>

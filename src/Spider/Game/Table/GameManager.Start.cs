@@ -8,6 +8,7 @@ using Spider.Game.Deal;
 using Spider.Game.Logic;
 using Spider.Game.State;
 using Spider.Game.View;
+using Spider.UI.Components;
 
 namespace Spider.Game.Table;
 
@@ -164,6 +165,7 @@ public sealed partial class GameManager
 
     public void ResetTable()
     {
+        CancelWinWait();
         History?.Clear();
         EndHelp();
         CommandUpdater.Reset();
@@ -260,7 +262,26 @@ public sealed partial class GameManager
         History.Execute(command, true);
     }
 
-    private void FinishWin() => ClearTableForWin();
+    private void FinishWin()
+    {
+        winWait = null;
+        Component_Block.Hide(this);
+        // The board is asked again: whatever reached it in the wait may have taken the win back.
+        if (Logic?.IsWon() != true)
+        {
+            WinCheckArmed = true;
+            return;
+        }
+
+        ClearTableForWin();
+    }
+
+    private void CancelWinWait()
+    {
+        StopRoutine(winWait);
+        winWait = null;
+        Component_Block.Hide(this);
+    }
 
     private void ClearTableForWin()
     {

@@ -62,6 +62,7 @@ public sealed partial class GameManager
         IntervalTimer.RunAfter(this, 0.6f, () =>
         {
             UndoReady = true;
+            RefreshLineSplit();
             foreach (var column in TableuStacks)
             {
                 if (column.GameObject.ActiveSelf)

@@ -271,13 +271,7 @@ public sealed partial class GameManager : IBoardView
             RunCheck.CompleteSpider(root, true);
         }
 
-        foreach (var column in TableuStacks)
-        {
-            if (column.GameObject.ActiveSelf && column.HasChildCard)
-            {
-                column.Distancer?.CaculatorDistanceNow(false);
-            }
-        }
+        RespaceColumns();
     }
 
     private void FinishMove(CardItem card, CardItem target, bool salute, bool checkRuns, Action? finish)
@@ -367,8 +361,14 @@ public sealed partial class GameManager : IBoardView
     /// <summary>A run is on its way to its place until its group has played.</summary>
     internal void SendingRun(Action release) => runsOnTheirWay.Enqueue(release);
 
-    private void RespaceColumns()
+    /// <summary>Every column with cards is spaced again where it changed, after the lines have been split anew.</summary>
+    internal void RespaceColumns()
     {
+        if (RefreshLineSplit())
+        {
+            return;
+        }
+
         foreach (var column in TableuStacks)
         {
             if (column.GameObject.ActiveSelf && column.HasChildCard)

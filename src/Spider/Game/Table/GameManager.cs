@@ -5,6 +5,7 @@ using Spider.Game.Command;
 using Spider.Game.Logic;
 using Spider.Game.State;
 using Spider.Game.View;
+using Spider.UI.Components;
 
 namespace Spider.Game.Table;
 
@@ -19,9 +20,13 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
     public const float ScoreTime = 10f;
     public const float HintTime = 10f;
 
+    /// <summary>How long a won board stays before the table is cleared.</summary>
+    public const float WinWaitSeconds = 0.8f;
+
     private static GameManager? inst;
     private readonly Queue<Action> runsOnTheirWay = new();
     private bool subscribed;
+    private Routine? winWait;
 
     public static GameManager? Inst => inst;
 
@@ -174,7 +179,9 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
         if (WinCheckArmed && Logic?.IsWon() == true && !Busy)
         {
             WinCheckArmed = false;
-            IntervalTimer.RunAfter(this, 0.8f, FinishWin);
+            // Nothing may change the board while the last run settles: an undo now would be cleared with it.
+            Component_Block.Show(this);
+            winWait = IntervalTimer.RunAfter(this, WinWaitSeconds, FinishWin);
         }
 
         AutoHintTick();

@@ -8,9 +8,8 @@ using Spider.UI.Windows;
 namespace Spider.Game.Table;
 
 /// <summary>
-/// Hands the table to the game flow once the client is ready: the saved game is continued (or a
-/// given deal played), a won table goes to the flow's win, and the game clock stands while a
-/// modal window's dimmer is up.
+/// Readies the table for the game flow once the client is ready: a given deal is put in place of
+/// the saved game (the HUD's first opening then starts it), and a won table goes to the flow's win.
 /// </summary>
 public sealed class TableFlow : Behaviour
 {
@@ -36,11 +35,11 @@ public sealed class TableFlow : Behaviour
         if (StartDeal is { } deal)
         {
             UseDeal(client.Game, deal);
+            // A deal given to play is there to be looked at: the first-run tutorial waits for an ordinary start.
+            client.Game.ShowsGuideOnContinue = false;
         }
 
         BeforeStart?.Invoke(client.Game);
-        // A deal given to play is there to be looked at: the first-run tutorial waits for an ordinary start.
-        client.Game.ContinueGame(showGuide: StartDeal is null);
     }
 
     protected override void OnDestroy()

@@ -8,7 +8,8 @@ public sealed class TableKeys : Behaviour
 {
     protected override void Update()
     {
-        if (World.Keyboard.GetKeyDown(KeyCode.Z))
+        // The keys are input too: while the pointer is blocked they wait as well.
+        if (World.Keyboard.GetKeyDown(KeyCode.Z) && !World.Windows.Blocker.IsBlocked)
         {
             GameManager.Inst?.UndoGame();
         }

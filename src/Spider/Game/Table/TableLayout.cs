@@ -14,7 +14,8 @@ public sealed class TableLayout
     /// <summary>The HUD's bottom bar in portrait; the run places and the stock sit on it.</summary>
     public const float PortraitBottomBarHeight = 170f;
     public const float LandscapeHudHeight = 90f;
-    public const float PortraitBandHeight = 200f;
+    /// <summary>What a portrait screen keeps from the columns: the HUD's top and bottom and the row of places.</summary>
+    public const float PortraitReserved = 380f;
     public const float PlaceScale = 0.8f;
     public const float LandscapeBoardScale = 1.3f;
 
@@ -45,36 +46,63 @@ public sealed class TableLayout
 
     public Vector2 Deck { get; private init; }
 
-    /// <summary>The height, in board units, from a column's top edge down to where it must end.</summary>
+    /// <summary>
+    /// The height, in board units, from a column's top edge down to where it must end (less the
+    /// spacing's margin of 50): in two lines the height of one line.
+    /// </summary>
     public float GameHeight { get; private init; }
+
+    /// <summary>The height the top line of two takes; <see cref="GameHeight"/> unless the top line was given more.</summary>
+    public float TopLineHeight { get; private init; }
+
+    /// <summary>The height left to the bottom line of two.</summary>
+    public float BottomLineHeight => TwoLines ? (2f * GameHeight) - TopLineHeight : GameHeight;
+
+    /// <summary>Columns per line: all of them in one line, five in each of two.</summary>
+    public int PerLine => TwoLines ? 5 : Columns.Count;
 
     /// <param name="canvasSize">The canvas in its own units.</param>
     /// <param name="twoLines">The two-line switch; it lays out two lines only for a standard game in portrait.</param>
-    public static TableLayout Compute(Vector2 canvasSize, bool twoLines, bool easy)
+    /// <param name="topLine">In two lines, the height the top line takes (its columns may borrow from the bottom line); null: half.</param>
+    public static TableLayout Compute(Vector2 canvasSize, bool twoLines, bool easy, float? topLine = null)
     {
         bool portrait = canvasSize.Y >= canvasSize.X;
-        return portrait ? PortraitLayout(canvasSize, twoLines && !easy, easy) : LandscapeLayout(canvasSize, easy);
+        return portrait ? PortraitLayout(canvasSize, twoLines && !easy, easy, topLine) : LandscapeLayout(canvasSize, easy);
     }
 
-    private static TableLayout PortraitLayout(Vector2 size, bool twoLines, bool easy)
+    /// <summary>The column height of a portrait table: what the HUD leaves, halved for two lines.</summary>
+    public static float PortraitGameHeight(float canvasHeight, bool twoLines) => (canvasHeight - PortraitReserved) / (twoLines ? 2f : 1f);
+
+    /// <summary>
+    /// The column height of a landscape table from its shape (width over height); the canvas keeps
+    /// its reference shape in any window, so this is the shape of the canvas, not of the window.
+    /// </summary>
+    public static float LandscapeGameHeight(float aspect)
+    {
+        float h = aspect is > 0.56f and < 1.78f ? 1343.9f / aspect : 755f;
+        return aspect is >= 0.7f and < 1.4f ? h - 50f : h;
+    }
+
+    private static TableLayout PortraitLayout(Vector2 size, bool twoLines, bool easy, float? topLine)
     {
         float s = easy ? 1.4f : twoLines ? 1.5f : 1f;
         int count = easy ? 7 : 10;
         int perLine = twoLines ? 5 : count;
         float top = size.Y - PortraitHudHeight;
-        float available = top - PortraitBandHeight - PortraitBottomBarHeight;
-        float lineHeight = twoLines ? available / 2f : available;
+        float lineHeight = PortraitGameHeight(size.Y, twoLines);
+        float firstLine = twoLines && topLine is { } given ? Math.Clamp(given, lineHeight, 2f * lineHeight) : lineHeight;
         float pitch = size.X / perLine;
         var columns = new List<Vector2>();
         for (int i = 0; i < count; i++)
         {
             int line = i / perLine;
             int slot = i % perLine;
-            float lineTop = top - (line * lineHeight);
+            float lineTop = top - (line * firstLine);
             columns.Add(new Vector2((pitch * slot) + (pitch / 2f), lineTop - (CardTemplate.Height * s / 2f)));
         }
 
-        float placeY = PortraitBottomBarHeight + 20f + (CardTemplate.Height * PlaceScale / 2f);
+        // Just above the bottom bar, clear of the longest column the spacing allows.
+        float placeY = PortraitBottomBarHeight + 4f + (CardTemplate.Height * PlaceScale / 2f);
         var foundations = Enumerable.Range(0, 8).Select(i => new Vector2(60f + (i * 44f), placeY)).ToList();
         var stock = Enumerable.Range(0, 5).Select(k => new Vector2(size.X - 60f - ((4 - k) * 18f), placeY)).ToList();
         return new TableLayout
@@ -90,6 +118,7 @@ public sealed class TableLayout
             Stock = stock,
             Deck = stock[4],
             GameHeight = lineHeight,
+            TopLineHeight = firstLine,
         };
     }
 
@@ -121,7 +150,8 @@ public sealed class TableLayout
             Foundations = foundations,
             Stock = stock,
             Deck = stock[4],
-            GameHeight = top - 10f,
+            GameHeight = LandscapeGameHeight(canvasSize.X / canvasSize.Y),
+            TopLineHeight = LandscapeGameHeight(canvasSize.X / canvasSize.Y),
         };
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine.Scene;
+using Spider.Core;
 using Spider.Game.Table;
 
 namespace Spider.Game.View;
@@ -15,6 +16,7 @@ public sealed class CardDistance : Behaviour
     public const float ClosedGap = -20f;
 
     private Routine? delayed;
+    private int countedFaceUp;
 
     /// <summary>Card objects (head included) at the last layout; 0 forces the next one.</summary>
     public int Counted { get; private set; }
@@ -29,19 +31,22 @@ public sealed class CardDistance : Behaviour
         }
 
         var objects = Head.GameObject.GetComponentsInChildren<CardItem>(includeInactive: true);
-        if (objects.Count == Counted)
+        // A card turned up since the last layout needs an open step where it had a closed one.
+        int faceUp = objects.Count(c => c.IsOppened);
+        if (objects.Count == Counted && faceUp == countedFaceUp)
         {
             return;
         }
 
         Counted = objects.Count;
+        countedFaceUp = faceUp;
         if (objects.Count < 3)
         {
             return;
         }
 
         var table = GameManager.Inst;
-        var plan = SpacingPlan.Compute(objects, table?.SpacingScale ?? 1f, table?.GameHeight ?? 0f);
+        var plan = SpacingPlan.Compute(objects, table?.SpacingScale ?? 1f, table?.HeightFor(Head) ?? 0f);
         bool loaded = table?.LoadSuccess ?? false;
         for (int i = 2; i < objects.Count; i++)
         {
@@ -82,11 +87,10 @@ public sealed class CardDistance : Behaviour
             Counted = 0;
         }
 
-        var canvas = Head.Transform.Root.GameObject.GetComponent<Engine.Rendering.Canvas>();
         for (var card = Head.ChildCard; card is not null; card = card.ChildCard)
         {
             bool overlaps = card.ChildCard is { } child && child.Transform.LocalPosition.Y > -5f;
-            bool offScreen = canvas is not null && !canvas.Fit.Bounds.Contains(card.Transform.Position);
+            bool offScreen = !GameUtil.IsOnScreen(card.Rect);
             if (overlaps || offScreen)
             {
                 Counted = 0;
@@ -123,6 +127,8 @@ public sealed class CardDistance : Behaviour
     private IEnumerator CountAfterDeal()
     {
         yield return new WaitForSeconds(1f);
-        Counted = Head.GameObject.GetComponentsInChildren<CardItem>(includeInactive: true).Count;
+        var objects = Head.GameObject.GetComponentsInChildren<CardItem>(includeInactive: true);
+        Counted = objects.Count;
+        countedFaceUp = objects.Count(c => c.IsOppened);
     }
 }

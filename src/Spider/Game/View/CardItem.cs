@@ -194,8 +194,17 @@ public sealed partial class CardItem : Behaviour, IColumnCard
             return;
         }
 
-        IsOppened = true;
-        ShowSide(true);
+        if (!IsOppened)
+        {
+            IsOppened = true;
+            ShowSide(true);
+            // Its column is spaced anew: the step onto a face-up card is the long one.
+            if (GameManager.Inst is { SuppressBoardChecks: false } table && GetRootCard().IsTableu)
+            {
+                table.RespaceColumns();
+            }
+        }
+
         SetFlipScale(-turnPhase);
         if (turnPhase < -1f)
         {

@@ -50,6 +50,26 @@ public sealed class SpacingPlan
         return new SpacingPlan(steps, dragIndex);
     }
 
+    /// <summary>
+    /// The height a column needs to keep every open step whole, its closed steps at their
+    /// shortest: less than this, and the ranks of its face-up cards start to hide.
+    /// </summary>
+    public static float ComfortableHeight(IReadOnlyList<CardItem> objects, float scale)
+    {
+        int closed = 0, locked = 0, free = 0;
+        float sum = 0f;
+        for (int i = 2; i < objects.Count && objects[i].Mover is not { MoveType: CardMoveState.Drag }; i++)
+        {
+            Count(objects[i], objects[i - 1], ref closed, ref locked, ref free, ref sum);
+        }
+
+        float shortest = sum + (closed * MaxClosedShortening);
+        return ((150f - shortest) * scale) + 50f;
+    }
+
+    /// <summary>How much a closed step gives up before any open step does.</summary>
+    public const float MaxClosedShortening = 10f;
+
     /// <summary>The extras of closed (e), free (f) and locked (g) steps that make the column fit.</summary>
     public static (float E, float F, float G) Extras(int closed, int locked, int free, float sum, float s, float gameHeight)
     {
@@ -64,13 +84,13 @@ public sealed class SpacingPlan
         if (closed >= 1)
         {
             e = d / closed / s;
-            if (e <= 10f)
+            if (e <= MaxClosedShortening)
             {
                 return (e, 0f, 0f);
             }
 
-            e = 10f;
-            rest = d - (s * 10f * closed);
+            e = MaxClosedShortening;
+            rest = d - (s * MaxClosedShortening * closed);
         }
 
         int open = locked + free;

@@ -104,8 +104,8 @@ public class ItemInfo : IToJson
 
     public bool IsAutoTiming => Data is { ItemType: (int)ItemCategory.AutoTiming };
 
-    /// <summary>A prop: the "Tool_Add" analytics follow its grants.</summary>
-    public bool IsProp => Data is { } d && (d.ItemType == (int)ItemCategory.Prop || d.Id is (int)ItemKind.Magic or (int)ItemKind.Shuffle);
+    /// <summary>An item of the prop category: the "Tool_Add" analytics follow its grants.</summary>
+    public bool IsProp => Data is { ItemType: (int)ItemCategory.Prop };
 
     /// <summary>The name of an item identifier: its <see cref="ItemKind"/> name, else its decimal number.</summary>
     public static string KindName(int id) =>
@@ -120,19 +120,16 @@ public class ItemInfo : IToJson
 
     public void SetSelected(bool selected) => Selected = selected && IsUnlocked() && Amount > 0;
 
-    /// <summary>
-    /// Whether the selection counts now. An item no longer owned loses its flag; a locked one keeps
-    /// it for when it unlocks, so a start-up that does not yet know the games played drops nothing.
-    /// </summary>
+    /// <summary>Whether the selection counts now; an item no longer owned, or locked, loses its flag.</summary>
     public bool IsSelected()
     {
-        if (Amount <= 0)
+        if (Amount <= 0 || !IsUnlocked())
         {
             Selected = false;
             return false;
         }
 
-        return Selected && IsUnlocked();
+        return Selected;
     }
 
     public bool HasEnough(int n) => n != 0 && (long)Amount - n >= 0;
@@ -160,8 +157,7 @@ public class ItemInfo : IToJson
         }
 
         var value = Math.Max(0, n);
-        var overflows = RestoreValue is { CanOverflow: true };
-        if (d.MaxAmount > 0 && value > d.MaxAmount && !overflows)
+        if (d.MaxAmount > 0 && value > d.MaxAmount)
         {
             value = d.MaxAmount;
         }

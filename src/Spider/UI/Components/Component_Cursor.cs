@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Scene;
 using Engine.Windows;
+using Spider.Core;
+using Spider.Game.View;
 
 namespace Spider.UI.Components;
 
@@ -28,6 +30,8 @@ public sealed class Component_Cursor : UIComponent<NoProps, Msg_Component_Cursor
         cursor.Transform.SetParent(cursor.World.Windows.TopLayer, keepWorld: false);
         cursor.Transform.SetAsLastSibling();
         cursor.Open(new Msg_Component_Cursor(scale, speed));
+        // The finger stands in for the system's pointer while it is shown.
+        cursor.World.Pointer.SystemCursorVisible = false;
     }
 
     public static void Hide()
@@ -36,6 +40,11 @@ public sealed class Component_Cursor : UIComponent<NoProps, Msg_Component_Cursor
         {
             c.Close();
         }
+
+        if (World.Current is { } world)
+        {
+            world.Pointer.SystemCursorVisible = true;
+        }
     }
 
     public override void Open(WindowMessage? message)
@@ -43,12 +52,13 @@ public sealed class Component_Cursor : UIComponent<NoProps, Msg_Component_Cursor
         base.Open(message);
         var scale = Msg?.mScale ?? 1f;
         trmFinger.LocalScale = new Vector2(scale, scale);
+        IMonoBehavior.Get(GameObject).OnUpdateHandler = Follow;
     }
 
-    protected override void Update()
+    // Every frame while shown: the finger eases toward the pointer.
+    private void Follow()
     {
-        var canvas = World.Windows.Canvas;
-        var p = canvas.ScreenToCanvas(World.Pointer.ScreenPosition) - canvas.Size / 2f;
+        var p = GameUtil.PointerToBottomLayer();
         var t = Math.Clamp(World.Clock.UnscaledDeltaTime * (Msg?.mSpeed ?? 1f), 0f, 1f);
         trmFinger.LocalPosition = Vector2.Lerp(trmFinger.LocalPosition, p, t);
     }

@@ -31,8 +31,8 @@ public sealed class Window_GameStart : Window<Props_Window_GameStart, Msg_Window
 
     public override void Open(WindowMessage? message)
     {
-        // The HUD slides away while the chooser is up; a game choice's deal brings it back.
-        Game?.SendHud(HudMessage.HideUI);
+        // The HUD slides away and stays so while the chooser is up; a game choice's deal brings it back.
+        Windows.Send(WindowEnum.Main, new Msg_Window_Main(Window_Main_MsgEnum.HideUI) { IsHodeHideUI = true, RtShow = trmContent });
         if (!IsOpen && trmContent is not null)
         {
             WindowAnim.SlideInFromBottom(trmContent);
@@ -138,7 +138,7 @@ public sealed class Window_GameStart : Window<Props_Window_GameStart, Msg_Window
         }
 
         Windows.Dimmer.Hide();
-        Game?.SendHud(HudMessage.ReleaseUI);
+        ReleaseHud();
         Close();
     }
 
@@ -188,12 +188,14 @@ public sealed class Window_GameStart : Window<Props_Window_GameStart, Msg_Window
         actSuit4?.SetActive(ChosenSuits == 4);
     }
 
+    private void ReleaseHud() => Windows.Send(WindowEnum.Main, new Msg_Window_Main(Window_Main_MsgEnum.ReleaseUI));
+
     // The next window parks the HUD and takes the dimmer; without one the HUD comes back.
     private void ShowNext(WindowEnum id)
     {
         if (!GameWindows.TryShow(World, id))
         {
-            Game?.SendHud(HudMessage.ReleaseUI);
+            ReleaseHud();
         }
     }
 }

@@ -22,34 +22,15 @@ public sealed class Window_GameWin : Window<Props_Window_GameWin, Msg_Window_Gam
 
     private RectTransform? trmContent = null;
     private RectTransform? trmEffectPos = null;
-    private RectTransform? trmSpiderAnim = null;
     private RectTransform? trmSilk = null;
-    private Vector2 spiderRest;
     private bool subscribed;
     private Action? onNext;
 
-    protected override void Init()
-    {
-        LayoutTexts.Localize(GameObject);
-        if (trmSpiderAnim is not null)
-        {
-            spiderRest = trmSpiderAnim.AnchoredPosition;
-        }
-    }
+    protected override void Init() => LayoutTexts.Localize(GameObject);
 
     public override void Open(WindowMessage? message)
     {
-        float y = BottomLift();
-        if (trmContent is not null)
-        {
-            trmContent.AnchoredPosition = new Vector2(0f, y);
-        }
-
-        if (trmSpiderAnim is not null)
-        {
-            // From where the layout put it, never from the last opening's lift.
-            trmSpiderAnim.AnchoredPosition = spiderRest + new Vector2(0f, y);
-        }
+        Lift();
 
         if (!IsOpen)
         {
@@ -154,11 +135,21 @@ public sealed class Window_GameWin : Window<Props_Window_GameWin, Msg_Window_Gam
         seq.Append(World.Tweens.To(() => silk.SizeDelta.Y, v => SetSilk(silk, v), h + 160f, 0.15f).SetEase(Ease.InSine));
     }
 
-    private void OnRefreshBottom(GameEvent e, object[] args)
+    private void OnRefreshBottom(GameEvent e, object[] args) => Lift();
+
+    // The panel and the spider rise clear of the banner. The spider's own place is the layout's,
+    // for the orientation of the moment, so only its thread is lifted.
+    private void Lift()
     {
+        float y = BottomLift();
         if (trmContent is not null)
         {
-            trmContent.AnchoredPosition = new Vector2(0f, BottomLift());
+            trmContent.AnchoredPosition = new Vector2(0f, y);
+        }
+
+        if (trmSilk is not null)
+        {
+            trmSilk.AnchoredPosition = new Vector2(0f, y);
         }
     }
 

@@ -24,6 +24,7 @@ public sealed class Window_Loading : Behaviour
     private Image imgBackdrop = null!;
     private Image imgShow = null!;
     private bool isInitBackdrop;
+    private bool showsChoice;
 
     public static Window_Loading? Instance => inst is { IsDestroyed: false } l && l.World == World.Current ? l : null;
 
@@ -101,7 +102,17 @@ public sealed class Window_Loading : Behaviour
         Cover();
     }
 
-    protected override void LateUpdate() => Cover();
+    protected override void LateUpdate()
+    {
+        // The choice is known as soon as the client is ready, well before the hand-over.
+        if (!showsChoice && Client.IsInited)
+        {
+            showsChoice = true;
+            UpdateBackdrop(GameEvent.BackdropRefresh, [true]);
+        }
+
+        Cover();
+    }
 
     protected override void OnDestroy()
     {
@@ -117,11 +128,13 @@ public sealed class Window_Loading : Behaviour
         }
     }
 
-    // The theme module keeps the choice; until it does, the first backdrop of the item table is the selected one.
+    // The theme module's choice once the save has been read (looked at, not made: the table makes
+    // it), the first backdrop until then.
     private static Sprite? SelectedBackdrop()
     {
-        var row = Client.Inst?.Item?.GetItemDataOfType((int)ItemCategory.ThemeBackDrop).FirstOrDefault();
-        return (row is null ? null : new ItemInfo(row, 1).GetIcon()) ?? World.Require().Sprites.LoadSprite(DefaultBackdrop);
+        var list = Client.IsInited ? Client.Inst?.Theme?.GetList((int)ItemCategory.ThemeBackDrop) : null;
+        var item = list?.FirstOrDefault(i => i.IsSelected()) ?? list?.FirstOrDefault();
+        return item?.GetIcon() ?? World.Require().Sprites.LoadSprite(DefaultBackdrop);
     }
 
     private Image MakeImage(string name)

@@ -12,7 +12,7 @@ namespace Spider.UI.Windows;
 public sealed partial class Window_Main
 {
     /// <summary>How far the bottom bar sinks when the HUD is parked.</summary>
-    public const float ParkDrop = 1200f;
+    public const float ParkDrop = 800f;
 
     /// <summary>How far the side panels slide out when the HUD is parked.</summary>
     public const float PanelSlide = 550f;
@@ -21,8 +21,10 @@ public sealed partial class Window_Main
 
     public const float TipSeconds = 2f;
 
-    // The prop panels sit in the bottom bar in portrait; in landscape in the side columns, clear of the stock.
-    private const float PropsLandscapeY = 190f;
+    // The prop panels sit in the bottom bar in portrait; in landscape in the side columns. The right
+    // one stands higher: the stock lies under it.
+    private const float PropsLandscapeY = 100f;
+    private const float PropsLandscapeRightY = 190f;
     private const float ModsLandscapeY = -127f;
 
     private RectTransform trmBottom = null!;
@@ -111,7 +113,7 @@ public sealed partial class Window_Main
         Props.actModsLeft = Placement.Modules == HudSide.Left;
         Props.actModsRight = Placement.Modules == HudSide.Right;
 
-        SetY(trmPropsRight, portrait ? 0f : PropsLandscapeY);
+        SetY(trmPropsRight, portrait ? 0f : PropsLandscapeRightY);
         SetY(trmPropsLeft, portrait ? 0f : PropsLandscapeY);
         SetY(trmModsBottomRight, portrait ? 0f : ModsLandscapeY);
         SetY(trmModsBottomLeft, portrait ? 0f : ModsLandscapeY);

@@ -33,7 +33,6 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
     private bool autoCompleteOffered;
 
     private EventModule? events;
-    private GameModule? hudSource;
     private HudShapes? shapes;
 
     /// <summary>True after the first opening (the table's game has been started or resumed).</summary>
@@ -50,12 +49,11 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
     public override void Open(WindowMessage? message)
     {
         base.Open(message);
-        // The HUD is the screen under every window, also under those put up before it (the first tutorial).
-        Transform.SetAsFirstSibling();
         if (!isOpen)
         {
-            // The table starts its saved or new game by itself once the client is ready.
+            // The first opening starts the table: the saved game goes on, or a new one is dealt.
             isOpen = true;
+            Game?.ContinueGame();
         }
 
         Subscribe();
@@ -245,11 +243,6 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
             bus.AddListener(GameEvent.DailyChallengeWin, OnRefreshTaskEvent);
         }
 
-        if (hudSource is null && Game is { } game)
-        {
-            hudSource = game;
-            game.HudFlagMessageSent += OnHudMessage;
-        }
     }
 
     private void Unsubscribe()
@@ -265,17 +258,7 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
             bus.RemoveListener(GameEvent.DailyChallengeWin, OnRefreshTaskEvent);
             events = null;
         }
-
-        if (hudSource is { } game)
-        {
-            game.HudFlagMessageSent -= OnHudMessage;
-            hudSource = null;
-        }
     }
-
-    // The flag says, for AutoComplete, whether the button shows or hides.
-    private void OnHudMessage(HudMessage message, bool flag) =>
-        OnUIMessage(new Msg_Window_Main((Window_Main_MsgEnum)(int)message) { ShowAutoComplete = flag });
 
     private void OnRefreshBottomEvent(GameEvent e, object[] args) => OnRefreshBottom();
 
@@ -362,6 +345,9 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
         Log.Info($"{LogTag} The {id} window is not built yet ({what})");
     }
 
+    // Slides the HUD away, or back (bound to a button of that name when the layout has one).
+    private void BtnShowUI() => ShowUI(!isUIHide);
+
     private void BtnAutoComplete()
     {
         autoCompleteOffered = false;
@@ -382,7 +368,7 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
         }
     }
 
-    private void BtnPlay() => World.Windows.Show(WindowEnum.GameStart);
+    private void BtnPlay() => World.Windows.Show(WindowEnum.GameStart, new Msg_Window_GameStart(CanClose: true));
 
     private void BtnTheme() => ShowWindow(WindowEnum.Theme, null, "themes");
 

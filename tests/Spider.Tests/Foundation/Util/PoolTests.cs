@@ -47,11 +47,40 @@ public sealed class PoolTests : IDisposable
         pool.Despawn(first);
         host.Step();
         Assert.True(first.IsDestroyed);
-        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("not handed out by this pool", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Text.StartsWith("Star 没有找到回收实例对应的列表,将会直接销毁该物体", StringComparison.Ordinal));
 
         var next = pool.Spawn(star);
         Assert.NotSame(first, next);
         Assert.False(next.IsDestroyed);
-        Assert.Throws<ArgumentNullException>(() => pool.DespawnAll(() => new GameObject(host.World, "Never")));
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Text.StartsWith("生成物体:", StringComparison.Ordinal) && l.Text.EndsWith("时出错，回收池中的一个实例为空，你是否手动的销毁了该物体", StringComparison.Ordinal));
+        var unknown = Assert.Throws<ArgumentNullException>(() => pool.DespawnAll(() => new GameObject(host.World, "Never")));
+        Assert.StartsWith("没有找到模板对应的实例池:", unknown.Message, StringComparison.Ordinal);
+        var none = Assert.Throws<ArgumentNullException>(() => pool.Despawn(null!));
+        Assert.StartsWith("ins回收实例不能为空", none.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_pool_of_its_own_kind_is_that_kind_s_one_instance_until_it_is_destroyed()
+    {
+        var effects = new GameObject(host.World, "Effects").AddComponent<EffectPool>();
+        Assert.Same(effects, EffectPool.Ins);
+        Assert.Equal(1, effects.Created);
+        Assert.NotNull(effects.Spawn(() => new GameObject(host.World, "Spark")));
+
+        GameObject.Destroy(effects.GameObject);
+        host.Step();
+        Assert.Null(EffectPool.Ins);
+        Assert.Equal(1, effects.Destroyed);
+    }
+
+    private sealed class EffectPool : Pool<EffectPool>
+    {
+        public int Created { get; private set; }
+
+        public int Destroyed { get; private set; }
+
+        protected override void OnCreate() => Created++;
+
+        protected override void OnDestroyed() => Destroyed++;
     }
 }

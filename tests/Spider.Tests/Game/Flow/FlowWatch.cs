@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Spider.Core;
 using Spider.Game.State;
+using Spider.UI.Windows;
 
 namespace Spider.Tests.Game.Flow;
 
@@ -10,7 +11,14 @@ public sealed class FlowWatch
     public FlowWatch(TestGame game)
     {
         var state = game.State;
-        state.HudMessageSent += m => Hud.Add((m, state.Score));
+        // Everything the HUD is sent, by the game module or by the windows.
+        game.Host.World.Windows.Sending += (id, message) =>
+        {
+            if (id == (int)WindowEnum.Main && message is Msg_Window_Main m)
+            {
+                Hud.Add(((HudMessage)(int)m.MsgEnum, state.Score));
+            }
+        };
         foreach (var e in new[] { GameEvent.NewGame, GameEvent.GameWin, GameEvent.DailyChallengeWin })
         {
             game.Client.Event.AddListener(e, (ev, args) => Events.Add((ev, args)));

@@ -16,19 +16,32 @@ public static class WinScript
     /// <summary>Plays the deal out and waits until the won table has been cleared.</summary>
     public static void Play(TestGame game)
     {
+        PlayAllButLastDrag(game);
+        PlayLastDrag(game);
+        if (!game.RunUntil(() => game.Table.GameOver, 600))
+        {
+            throw new InvalidOperationException("The scripted deal was not won:\n" + game.Describe());
+        }
+    }
+
+    /// <summary>The five deals and every drag but the one that completes the last run.</summary>
+    public static void PlayAllButLastDrag(TestGame game)
+    {
         for (int deal = 0; deal < 5; deal++)
         {
             game.ClickStock();
         }
 
-        foreach (var (from, card, to) in Drags)
+        foreach (var (from, card, to) in Drags.SkipLast(1))
         {
             game.Drag(from, card, to);
         }
+    }
 
-        if (!game.RunUntil(() => game.Table.GameOver, 600))
-        {
-            throw new InvalidOperationException("The scripted deal was not won:\n" + game.Describe());
-        }
+    /// <summary>The drag that completes the last run; waits for the table unless told not to.</summary>
+    public static void PlayLastDrag(TestGame game, bool wait = true)
+    {
+        var (from, card, to) = Drags[^1];
+        game.Drag(from, card, to, wait);
     }
 }

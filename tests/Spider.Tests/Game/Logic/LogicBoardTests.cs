@@ -63,7 +63,11 @@ public class LogicBoardTests
         CardLocation pile = board.LocateCard(-112);
 
         Assert.Equal((true, true, 1, 0, true, false, -110), (bottom.Found, bottom.IsCard, bottom.PileIndex, bottom.Position, bottom.IsBottom, bottom.IsTop, bottom.IdBelow));
-        Assert.Equal((5, true, 11, true), (top.Position, top.IsTop, top.IdBelow, top.OnTableau));
+        Assert.Equal((5, true, 11), (top.Position, top.IsTop, top.IdBelow));
+        // The pile indexes the locator names: the stock at 0, the tableau from 5 to 11.
+        Assert.Equal((false, false), (top.OnTableau, top.InStock));
+        Assert.Equal((false, true), (board.LocateCard(1).OnTableau, board.LocateCard(1).InStock));
+        Assert.Equal((true, false), (board.LocateCard(35).OnTableau, board.LocateCard(35).InStock));
         Assert.Same(board.Piles[1].Cards[5], top.Card);
         Assert.Equal((true, true, false, 3), (pile.Found, pile.IsPile, pile.IsCard, pile.PileIndex));
         Assert.False(board.LocateCard(999).Found);

@@ -39,7 +39,7 @@ public sealed class TableLayoutTests
         game.Drag(5, 5, 0); // column 0: five face down, K..2 face up
         var layout = game.Table.Layout!;
         Assert.True(layout.TwoLines);
-        float lineBottom = game.Table.TableuStacks[0].Rect.WorldRect.YMax - layout.GameHeight;
+        float lineBottom = game.Table.TableuStacks[0].Rect.WorldRect.YMax - layout.TopLineHeight;
         Assert.True(game.CardAt(0, 0).Rect.WorldRect.YMin >= lineBottom);
         Assert.All(Steps(game, 0), s => Assert.InRange(s, -50f, -1f));
         Assert.Contains(Steps(game, 0), s => s > -20f);

@@ -69,7 +69,11 @@ public sealed class TableUndoTests
     {
         using var game = DealtOut();
         game.Drag(5, 5, 0);
-        game.Drag(5, 0, 0, wait: false);
+        // Dropped a little above its place, so that it has a way to fly.
+        var ace = game.CardAt(5, 0).Rect.WorldRect.Center;
+        var end = game.CardAt(0, 0).Rect.WorldRect.Center;
+        game.Host.Pointer.Drag(ace, end + new System.Numerics.Vector2(0f, 60f), steps: 8);
+        Assert.True(game.Table.AnyCardFlying);
         // As a prop does when it finishes: the history goes while the ace is still flying.
         game.Table.ClearHistory();
         game.RunUntilIdle();

@@ -152,7 +152,7 @@ public class BagModuleTests
     }
 
     [Fact]
-    public void A_selected_theme_survives_a_restart_and_a_locked_one_keeps_its_selection_for_when_it_unlocks()
+    public void A_selected_theme_survives_a_restart_and_a_locked_one_is_not_selected()
     {
         using var first = TestGame.Boot();
         foreach (var back in first.Client.Bag.GetItemsOfType(ItemCategory.ThemeCardBack))
@@ -173,18 +173,20 @@ public class BagModuleTests
         bag.GetItem(8002)!.SetSelected(true);
         var doc = new JObject { ["ModBag"] = bag.ToJson() };
 
-        // At start-up the games played are not known yet (the count answers 1).
+        // At start-up the games played are not known yet (the count answers 1): the locked item is
+        // not selected, and its saved selection is gone whatever the games played later.
         items.GamesPlayedOverride = () => 1;
         bag.ResetInfo();
         bag.InitInfo(doc, null);
         var locked = bag.GetItem(8002)!;
         Assert.False(locked.IsSelected());
-        Assert.True(bag.ToJson()["8002"]["Selected"].AsBool());
-
+        Assert.False(bag.ToJson()["8002"]["Selected"].AsBool());
         items.GamesPlayedOverride = () => 5;
-        Assert.True(locked.IsSelected());
+        Assert.False(locked.IsSelected());
 
-        // One no longer owned loses it.
+        // One no longer owned loses it too.
+        locked.SetSelected(true);
+        Assert.True(locked.IsSelected());
         locked.SetAmount(0);
         Assert.False(locked.IsSelected());
         Assert.False(bag.ToJson()["8002"]["Selected"].AsBool());

@@ -9,13 +9,18 @@ public class ItemInfoTests
 {
     private static ItemData Row(int maxAmount) => new() { Id = 42, ItemType = (int)ItemCategory.Currency, MaxAmount = maxAmount };
 
+    private static ItemData RegeneratingRow(int maxAmount) =>
+        new() { Id = 43, ItemType = (int)ItemCategory.AutoRestore, MaxAmount = maxAmount, RestoreTime = 1800, CanOverflow = true };
+
     [Theory]
-    [InlineData(3, 7, 3)]
-    [InlineData(0, 7, 7)]
-    [InlineData(3, -5, 0)]
-    public void Stored_amounts_are_never_negative_and_capped_by_a_positive_maximum(int max, int set, int stored)
+    [InlineData(3, 7, 3, false)]
+    [InlineData(0, 7, 7, false)]
+    [InlineData(3, -5, 0, false)]
+    [InlineData(3, 7, 3, true)] // set outright, even an amount that may grow past its maximum is capped
+    public void Stored_amounts_are_never_negative_and_capped_by_a_positive_maximum(int max, int set, int stored, bool regenerating)
     {
-        var item = new ItemInfo(Row(max), 1);
+        using var host = new FoundationHost();
+        var item = new ItemInfo(regenerating ? RegeneratingRow(max) : Row(max), 1);
         item.SetAmount(set);
         Assert.Equal(stored, item.Amount);
     }
