@@ -50,9 +50,7 @@ public sealed class PlayerModule : ModBase
 
     public override string GetName() => Name;
 
-    private static Client? Client => Spider.Core.Client.Inst;
-
-    private static ConfigModule? Config => Client?.Config;
+    private static ConfigModule? Config => Client.Inst?.Config;
 
     public override void InitInfo(JObject saveDocument, Action? done)
     {
@@ -65,7 +63,7 @@ public sealed class PlayerModule : ModBase
         HasGetDailyReward = saved["HasGetDailyReward"].OptBool(true);
         HasShowFirstInterAd = saved["HasShowFirstInterAd"].OptBool(false);
         OpenGameTime = saved["OpenGameTime"].OptLong(GameUtil.NowUnixSeconds());
-        if (Client is { } client)
+        if (Client.Inst is { } client)
         {
             client.Event.RemoveListener(GameEvent.DailyRefresh, OnDailyRefresh);
             client.Event.AddListener(GameEvent.DailyRefresh, OnDailyRefresh);
@@ -106,7 +104,7 @@ public sealed class PlayerModule : ModBase
     /// <summary>Opens the HUD with its banner; on the first entry of an install, tries the first interstitial once.</summary>
     public void EnterMain(bool firstEntry)
     {
-        if (Client is not { } client)
+        if (Client.Inst is not { } client)
         {
             return;
         }
@@ -114,7 +112,7 @@ public sealed class PlayerModule : ModBase
         var windows = client.World.Windows;
         if (!windows.Registered.Any(r => r.Id == (int)WindowEnum.Main))
         {
-            Spider.Core.Client.Log($"[{Name}] EnterMain: no HUD window yet");
+            Client.Log($"[{Name}] EnterMain: no HUD window yet");
             return;
         }
 
@@ -130,7 +128,7 @@ public sealed class PlayerModule : ModBase
     /// <summary>Due when not rated, not shown today, reviews are on, and enough games have been played since the last showing.</summary>
     public bool ShouldShowPraise()
     {
-        if (HasPraise || HasShowTodayPraise || Client is not { } client || !client.Config.ReviewEnable)
+        if (HasPraise || HasShowTodayPraise || Client.Inst is not { } client || !client.Config.ReviewEnable)
         {
             return false;
         }
@@ -142,7 +140,7 @@ public sealed class PlayerModule : ModBase
     /// <summary>Opens the rating prompt when it is due (true); otherwise runs onDone at once (false).</summary>
     public bool TryShowPraise(Action? onDone)
     {
-        if (!ShouldShowPraise() || Client is not { } client)
+        if (!ShouldShowPraise() || Client.Inst is not { } client)
         {
             onDone?.Invoke();
             return false;
@@ -185,7 +183,7 @@ public sealed class PlayerModule : ModBase
     /// </summary>
     public void GiveDailyGift()
     {
-        if (HasGetDailyReward || Client is not { } client)
+        if (HasGetDailyReward || Client.Inst is not { } client)
         {
             return;
         }
@@ -206,7 +204,7 @@ public sealed class PlayerModule : ModBase
         HasShowTodayPraise = false;
         FreePropGetCount = 0;
         // A gift is due once the tutorial has been seen.
-        HasGetDailyReward = Client?.Game.IsNeeShowGuide ?? true;
+        HasGetDailyReward = Client.Inst?.Game.IsNeeShowGuide ?? true;
         SaveInfo(true);
     }
 
@@ -217,7 +215,7 @@ public sealed class PlayerModule : ModBase
     /// </summary>
     public void SendFeedback()
     {
-        if (Client is not { } client)
+        if (Client.Inst is not { } client)
         {
             return;
         }
@@ -228,7 +226,7 @@ public sealed class PlayerModule : ModBase
         var address = FeedbackAddress(email, ProductName, client.Config.VersionCode, client.KAV.GetChannelName());
         if (address is null)
         {
-            Spider.Core.Client.LogError($"[{Name}] SendFeedback: \"{email}\" is not one plain mail address; no mail is written");
+            Client.LogError($"[{Name}] SendFeedback: \"{email}\" is not one plain mail address; no mail is written");
             return;
         }
 
@@ -258,17 +256,17 @@ public sealed class PlayerModule : ModBase
     {
         if (Config is not { } config || !config.VibrationEnable || !config.IsVibrationOn)
         {
-            Spider.Core.Client.Log($"[{Name}] Vibrate {a} {b}: vibration is off");
+            Client.Log($"[{Name}] Vibrate {a} {b}: vibration is off");
             return;
         }
 
-        Client?.KAV.Vibrate(a, b);
+        Client.Inst?.KAV.Vibrate(a, b);
     }
 
     /// <summary>Asks the store, two seconds on, for the non-consumables the player owns; the shop grants them.</summary>
     public void RestorePurchases(bool showWaiting)
     {
-        if (Client is not { } client)
+        if (Client.Inst is not { } client)
         {
             return;
         }
@@ -292,17 +290,17 @@ public sealed class PlayerModule : ModBase
     }
 
     /// <summary>Whether the machine has any network connection.</summary>
-    public bool IsNetworkReachable() => Client?.World.Native?.IsNetworkReachable() ?? false;
+    public bool IsNetworkReachable() => Client.Inst?.World.Native?.IsNetworkReachable() ?? false;
 
     /// <summary>Whether the bag holds the price of <paramref name="count"/> of the item.</summary>
     public bool CanAffordItem(ItemKind kind, int count)
     {
-        if (Client?.Bag.GetItem(kind) is not { } item || item.GetCostItem() is not { } cost)
+        if (Client.Inst is not { } client || client.Bag.GetItem(kind) is not { } item || item.GetCostItem() is not { } cost)
         {
             return false;
         }
 
-        var owned = Client.Bag.GetItem(cost.GetId())?.Amount ?? 0;
+        var owned = client.Bag.GetItem(cost.GetId())?.Amount ?? 0;
         return owned >= (long)count * cost.Amount;
     }
 }
