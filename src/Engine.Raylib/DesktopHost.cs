@@ -43,7 +43,7 @@ public sealed class DesktopHost : IHost
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         window = new DesktopWindowState(options, data, World.Logger);
         RL.InitWindow(window.Width, window.Height, options.Title);
-        RL.SetWindowMinSize(WindowPlacement.MinSize, WindowPlacement.MinSize);
+        RL.SetWindowMinSize(options.MinWidth, options.MinHeight);
         window.Restore();
         // Escape is the game's back key, not raylib's quit key.
         RL.SetExitKey(KeyboardKey.Null);
@@ -78,6 +78,7 @@ public sealed class DesktopHost : IHost
             TrackMinimised();
             window.Update();
             ReadKeys();
+            WindowShaper.Apply(World.Screen);
             World.Screen.Set(RL.GetScreenWidth(), RL.GetScreenHeight());
             ReadPointer();
 
@@ -204,6 +205,7 @@ public sealed class DesktopHost : IHost
 
         pointer.BeginFrame();
         pointer.MoveTo(RL.GetMousePosition());
+        pointer.Scroll(RL.GetMouseWheelMoveV());
         if (RL.IsMouseButtonPressed(MouseButton.Left))
         {
             pointer.Press();

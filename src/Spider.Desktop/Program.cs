@@ -36,6 +36,9 @@ public static class Program
             Width = cmd.Width,
             Height = cmd.Height,
             RestoreWindow = !cmd.SizeGiven,
+            // Smaller, the table's letters and the HUD's labels are no longer readable.
+            MinWidth = 540,
+            MinHeight = 480,
         };
 
         if (!cmd.Headless && !DesktopHost.HasDisplay())

@@ -1,5 +1,6 @@
 using Engine.Scene;
 using Spider.Core;
+using Spider.Foundation.Util;
 using Spider.Game.Table;
 using Spider.UI;
 using Spider.UI.Windows;
@@ -20,6 +21,7 @@ public static class GameScene
         var bridge = new GameObject(world, "KAVBridgeReceiver");
         bridge.AddComponent<KAVBridgeReceiver>();
         bridge.AddComponent<KAVBackClick>();
+        ScreenOrientationListener.Create(world);
         if (withMainScreen)
         {
             var screen = new GameObject(world, "MainScreen");

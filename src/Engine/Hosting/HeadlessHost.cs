@@ -45,6 +45,9 @@ public sealed class HeadlessHost : IHost
     /// <summary>What the last frames drew.</summary>
     public RecordingRenderer Renderer { get; } = new();
 
+    /// <summary>The monitor a requested window shape is fitted to.</summary>
+    public (int Width, int Height) VirtualMonitor { get; set; } = (1920, 1080);
+
     /// <summary>Resizes the virtual window, as a player dragging its border would.</summary>
     public void Resize(int width, int height)
     {
@@ -58,6 +61,12 @@ public sealed class HeadlessHost : IHost
         for (var i = 0; i < frames && !quit; i++)
         {
             World.MakeCurrent();
+            if (World.Screen.TakeRequest() is { } shape)
+            {
+                var (w, h) = WindowShape.Fit(shape, VirtualMonitor.Width, VirtualMonitor.Height);
+                World.Screen.Set(w, h);
+            }
+
             WallClock.AdvanceSeconds(options.FrameSeconds);
             World.Step(options.FrameSeconds);
             scene.Render(Renderer);

@@ -21,6 +21,11 @@ public sealed class HostOptions
 
     public int Height { get; set; } = 960;
 
+    /// <summary>The window does not shrink below this.</summary>
+    public int MinWidth { get; set; } = WindowPlacement.MinSize;
+
+    public int MinHeight { get; set; } = WindowPlacement.MinSize;
+
     /// <summary>The window opens where the player left it, and is remembered at quit (false when a size was given).</summary>
     public bool RestoreWindow { get; set; }
 

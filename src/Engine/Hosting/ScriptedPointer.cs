@@ -59,6 +59,17 @@ public sealed class ScriptedPointer
         Up(to);
     }
 
+    /// <summary>Turns the wheel over a point, in one frame.</summary>
+    public void Scroll(Vector2 at, Vector2 delta)
+    {
+        var world = host.World;
+        Position = at;
+        world.Pointer.BeginFrame();
+        world.Pointer.MoveTo(Fit().CanvasToScreen(at));
+        world.Pointer.Scroll(delta);
+        host.Step();
+    }
+
     /// <summary>The middle of an object's rectangle in canvas units (its position for a plain transform).</summary>
     public static Vector2 CentreOf(GameObject target) =>
         target.RectTransform is { } rt ? rt.WorldRect.Center : target.Transform.Position;

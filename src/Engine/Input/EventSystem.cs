@@ -9,7 +9,7 @@ namespace Engine.Input;
 /// updates. The object hit is the topmost raycast-target graphic in drawing order (top canvas
 /// first, later siblings and children above their elders), skipping inactive objects, groups
 /// that do not block raycasts and whatever a rect mask clips. Each event goes to the hit object or
-/// its nearest ancestor with a handler for it: down, up, click, begin drag, drag, end drag; enter
+/// its nearest ancestor with a handler for it: down, up, click, begin drag, drag, end drag, scroll; enter
 /// and exit go to every object whose subtree the pointer came into or left.
 /// <para>
 /// A click is a release over the object that took the press, with no drag begun. A drag begins
@@ -139,6 +139,12 @@ public sealed class EventSystem
         if (enabled && data.IsPressed)
         {
             UpdateDrag();
+        }
+
+        data.ScrollDelta = pointer.ScrollDelta;
+        if (enabled && pointer.ScrollDelta != Vector2.Zero && GetHandler<IScrollHandler>(hitObject) is { } scrolled)
+        {
+            Send<IScrollHandler>(scrolled, static (h, d) => h.OnScroll(d));
         }
 
         if (enabled && data.IsPressed && (pointer.WentUp || !pointer.IsDown))

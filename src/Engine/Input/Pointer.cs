@@ -24,12 +24,16 @@ public sealed class Pointer
     /// <summary>True in the frame the button went up.</summary>
     public bool WentUp { get; private set; }
 
+    /// <summary>The wheel's turn this frame: y up is away from the player, x for a sideways wheel.</summary>
+    public Vector2 ScrollDelta { get; private set; }
+
     /// <summary>Starts a frame: the edges and movement of the last one are forgotten.</summary>
     public void BeginFrame()
     {
         WentDown = false;
         WentUp = false;
         ScreenDelta = Vector2.Zero;
+        ScrollDelta = Vector2.Zero;
     }
 
     public void MoveTo(Vector2 screenPosition)
@@ -38,6 +42,14 @@ public sealed class Pointer
         {
             ScreenDelta += screenPosition - ScreenPosition;
             ScreenPosition = screenPosition;
+        }
+    }
+
+    public void Scroll(Vector2 delta)
+    {
+        if (float.IsFinite(delta.X) && float.IsFinite(delta.Y))
+        {
+            ScrollDelta += delta;
         }
     }
 

@@ -41,6 +41,9 @@ public sealed class PointerEventData
 
     public bool IsDragging { get; internal set; }
 
+    /// <summary>The wheel's turn of this frame, for scroll handlers.</summary>
+    public Vector2 ScrollDelta { get; internal set; }
+
     /// <summary>A release will be a click: no drag has begun.</summary>
     public bool EligibleForClick { get; internal set; }
 

@@ -5,11 +5,11 @@ using Engine.Scene;
 namespace Engine.Rendering;
 
 /// <summary>
-/// The root of a user-interface tree. Its rectangle is the reference resolution of the current
-/// orientation (portrait 1080 x 1920, landscape 1920 x 1080 by default) in canvas units, with the
-/// origin at its bottom-left and y upward; the whole canvas is scaled to fit the window and the
-/// rest is filled with <see cref="LetterboxColor"/>. Canvases draw in <see cref="SortOrder"/>, higher
-/// on top. A canvas below the root of its tree does nothing.
+/// The root of a user-interface tree. Its rectangle covers the window, in canvas units with the
+/// origin at its bottom-left and y upward: the reference resolution of the current orientation
+/// (portrait 1080 x 1920, landscape 1920 x 1080 by default) fits it whole and the canvas grows
+/// along the window's longer side (see <see cref="CanvasFit"/>). Canvases draw in
+/// <see cref="SortOrder"/>, higher on top. A canvas below the root of its tree does nothing.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
@@ -52,7 +52,7 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    /// <summary>Fills the window outside the canvas (the lowest canvas's colour is used).</summary>
+    /// <summary>Fills the window behind the canvas (the lowest canvas's colour is used).</summary>
     public Color LetterboxColor
     {
         get => letterbox;
@@ -67,7 +67,7 @@ public sealed class Canvas : Behaviour
 
     public ScreenOrientation Orientation => Fit.Orientation;
 
-    /// <summary>The canvas size in canvas units: the reference resolution of the current orientation.</summary>
+    /// <summary>The canvas size in canvas units: the reference resolution grown to the window's shape.</summary>
     public Vector2 Size => Fit.Size;
 
     /// <summary>Window pixels per canvas unit.</summary>

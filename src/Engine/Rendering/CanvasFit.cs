@@ -4,10 +4,11 @@ using Engine.Scene;
 namespace Engine.Rendering;
 
 /// <summary>
-/// How a canvas of a reference size sits in the window: scaled uniformly so that it fits whole
-/// (matching the width or the height, whichever is tighter), centred, the rest letterboxed.
-/// Window pixels have their origin at the top-left with y downward; canvas units have theirs at
-/// the canvas's bottom-left with y upward.
+/// How a canvas of a reference size sits in the window: scaled uniformly so that the reference
+/// fits whole (matching the width or the height, whichever is tighter), and grown along the other
+/// axis so that the canvas covers the whole window. The canvas is thus never smaller than the
+/// reference and never letterboxed. Window pixels have their origin at the top-left with y
+/// downward; canvas units have theirs at the canvas's bottom-left with y upward.
 /// </summary>
 public readonly record struct CanvasFit(ScreenOrientation Orientation, Vector2 Size, float Scale, Vector2 Offset)
 {
@@ -16,11 +17,13 @@ public readonly record struct CanvasFit(ScreenOrientation Orientation, Vector2 S
         var w = Math.Max(1, screenWidth);
         var h = Math.Max(1, screenHeight);
         var orientation = h > w ? ScreenOrientation.Portrait : ScreenOrientation.Landscape;
-        var size = orientation == ScreenOrientation.Portrait ? portrait : landscape;
-        size = Vector2.Max(size, Vector2.One);
-        var scale = Math.Min(w / size.X, h / size.Y);
-        var offset = new Vector2((w - size.X * scale) / 2f, (h - size.Y * scale) / 2f);
-        return new CanvasFit(orientation, size, scale, offset);
+        var reference = Vector2.Max(orientation == ScreenOrientation.Portrait ? portrait : landscape, Vector2.One);
+        var scale = Math.Min(w / reference.X, h / reference.Y);
+        // The tighter axis keeps its reference length exactly, so layouts authored for it stay put.
+        var size = w / reference.X <= h / reference.Y
+            ? new Vector2(reference.X, h / scale)
+            : new Vector2(w / scale, reference.Y);
+        return new CanvasFit(orientation, size, scale, Vector2.Zero);
     }
 
     /// <summary>The canvas rectangle in canvas units.</summary>

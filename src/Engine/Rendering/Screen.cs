@@ -12,6 +12,21 @@ public sealed class Screen
     /// <summary>Raised when the size changes.</summary>
     public event Action? Changed;
 
+    /// <summary>The shape the game asked the window to take, until the host takes it.</summary>
+    public ScreenOrientation? RequestedOrientation { get; private set; }
+
+    /// <summary>Asks the host to give the window this shape once (a window already of that shape stays as it is).</summary>
+    public void RequestOrientation(ScreenOrientation orientation) =>
+        RequestedOrientation = orientation == Orientation ? null : orientation;
+
+    /// <summary>The host's side: the pending request, cleared.</summary>
+    public ScreenOrientation? TakeRequest()
+    {
+        var request = RequestedOrientation;
+        RequestedOrientation = null;
+        return request;
+    }
+
     /// <summary>A size of zero (a minimised window) is ignored: the last real size stays.</summary>
     public void Set(int width, int height)
     {

@@ -13,7 +13,7 @@ namespace Engine.UI;
 /// goes anywhere (unrestricted). Put a <see cref="RectMask"/> on the viewport to clip the content.
 /// The content is expected to be a child of the viewport.
 /// </summary>
-public sealed class ScrollRect : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollRect : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private Vector2 velocity;
     private bool dragging;
@@ -28,6 +28,9 @@ public sealed class ScrollRect : Behaviour, IPointerDownHandler, IBeginDragHandl
     public RectTransform? Viewport { get; set; }
 
     public bool Horizontal { get; set; }
+
+    /// <summary>Canvas units the content moves per notch of the wheel.</summary>
+    public float ScrollSensitivity { get; set; } = 120f;
 
     public bool Vertical { get; set; } = true;
 
@@ -118,6 +121,28 @@ public sealed class ScrollRect : Behaviour, IPointerDownHandler, IBeginDragHandl
     }
 
     public void OnEndDrag(PointerEventData eventData) => dragging = false;
+
+    /// <summary>A wheel's turn moves the content; a sideways list takes the ordinary wheel as sideways.</summary>
+    public void OnScroll(PointerEventData eventData)
+    {
+        if (Content is null || ViewRect is null || dragging)
+        {
+            return;
+        }
+
+        // A turn towards the player (negative) shows what lies further down, or further right.
+        var d = eventData.ScrollDelta;
+        var move = Horizontal && !Vertical && d.X == 0f ? new Vector2(d.Y, 0f) : -d;
+        StopMovement();
+        Content.AnchoredPosition += Mask(move * ScrollSensitivity);
+        if (Movement != ScrollMovement.Unrestricted)
+        {
+            // The wheel never pulls the content past its edge, not even an elastic one.
+            Content.AnchoredPosition += Offset();
+        }
+
+        Moved();
+    }
 
     protected override void LateUpdate()
     {

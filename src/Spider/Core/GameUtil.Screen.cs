@@ -26,10 +26,22 @@ public static partial class GameUtil
     }
 
     /// <summary>
-    /// Stores the choice. On the desktop the window's shape decides the orientation, so the
-    /// choice only says what the player prefers; the window is not turned.
+    /// Stores the choice and applies it. A desktop window cannot turn: portrait and landscape give
+    /// it that shape once, sized to the screen; automatic leaves the shape to the player.
     /// </summary>
-    public static void SetOrientationSetting(int setting) => PrefsAES.SetInt(OrientationKey, setting);
+    public static void SetOrientationSetting(int setting)
+    {
+        PrefsAES.SetInt(OrientationKey, setting);
+        var screen = World.Require().Screen;
+        if (setting == OrientationPortrait)
+        {
+            screen.RequestOrientation(ScreenOrientation.Portrait);
+        }
+        else if (setting == OrientationLandscape)
+        {
+            screen.RequestOrientation(ScreenOrientation.Landscape);
+        }
+    }
 
     public static bool IsSquareScreen()
     {

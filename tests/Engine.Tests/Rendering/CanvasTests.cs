@@ -8,27 +8,30 @@ namespace Engine.Tests.Rendering;
 public class CanvasTests
 {
     [Theory]
-    [InlineData(540, 960, ScreenOrientation.Portrait, 1080, 1920, 0.5f, 0f, 0f)]
-    [InlineData(800, 1000, ScreenOrientation.Portrait, 1080, 1920, 0.5208333f, 118.75f, 0f)]
-    [InlineData(1920, 1080, ScreenOrientation.Landscape, 1920, 1080, 1f, 0f, 0f)]
-    [InlineData(3000, 1000, ScreenOrientation.Landscape, 1920, 1080, 0.9259259f, 611.1111f, 0f)]
-    [InlineData(1080, 1080, ScreenOrientation.Landscape, 1920, 1080, 0.5625f, 0f, 236.25f)]
-    public void The_reference_resolution_fits_the_window_and_the_rest_is_letterboxed(
-        int width, int height, ScreenOrientation orientation, float refW, float refH, float scale, float offX, float offY)
+    [InlineData(540, 960, ScreenOrientation.Portrait, 1080, 1920, 0.5f)]
+    [InlineData(800, 1000, ScreenOrientation.Portrait, 1536, 1920, 0.5208333f)]
+    [InlineData(1920, 1080, ScreenOrientation.Landscape, 1920, 1080, 1f)]
+    [InlineData(3000, 1000, ScreenOrientation.Landscape, 3240, 1080, 0.9259259f)]
+    [InlineData(1080, 1080, ScreenOrientation.Landscape, 1920, 1920, 0.5625f)]
+    [InlineData(800, 600, ScreenOrientation.Landscape, 1920, 1440, 0.4166667f)]
+    public void The_reference_resolution_fits_the_window_and_the_canvas_grows_to_cover_it(
+        int width, int height, ScreenOrientation orientation, float canvasW, float canvasH, float scale)
     {
         using var t = new TestWorld(o => (o.Width, o.Height) = (width, height));
         var canvas = Canvas.Create();
 
         Assert.Equal(orientation, canvas.Orientation);
-        Assert.Equal(new Vector2(refW, refH), canvas.Size);
+        Assert.Equal(canvasW, canvas.Size.X, 2);
+        Assert.Equal(canvasH, canvas.Size.Y, 2);
         Assert.Equal(scale, canvas.ScaleFactor, 4);
-        AssertNear(new Vector2(offX, offY), canvas.Fit.Offset);
-        AssertRect(new Rect(0, 0, refW, refH), canvas.RectTransform!.WorldRect);
+        AssertNear(Vector2.Zero, canvas.Fit.Offset);
+        AssertRect(new Rect(0, 0, canvas.Size.X, canvas.Size.Y), canvas.RectTransform!.WorldRect);
 
-        // Window pixels (top-left origin, y down) and canvas units (bottom-left origin, y up).
-        AssertNear(new Vector2(0, refH), canvas.ScreenToCanvas(new Vector2(offX, offY)));
-        AssertNear(new Vector2(refW / 2, refH / 2), canvas.ScreenToCanvas(new Vector2(width / 2f, height / 2f)));
-        AssertNear(new Vector2(offX + 100 * scale, height - offY - 50 * scale), canvas.CanvasToScreen(new Vector2(100, 50)));
+        // Window pixels (top-left origin, y down) and canvas units (bottom-left origin, y up); the
+        // canvas reaches every edge of the window.
+        AssertNear(new Vector2(0, canvas.Size.Y), canvas.ScreenToCanvas(Vector2.Zero));
+        AssertNear(new Vector2(canvas.Size.X, 0), canvas.ScreenToCanvas(new Vector2(width, height)));
+        AssertNear(new Vector2(100 * scale, height - 50 * scale), canvas.CanvasToScreen(new Vector2(100, 50)));
     }
 
     [Fact]
@@ -56,7 +59,7 @@ public class CanvasTests
 
         t.Host.Resize(500, 1000);
         Assert.Equal([ScreenOrientation.Landscape, ScreenOrientation.Portrait], turned);
-        AssertRect(new Rect(980, 1820, 100, 100), topRight.WorldRect);
+        AssertRect(new Rect(980, 2060, 100, 100), topRight.WorldRect);
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class DesktopWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void The_window_shows_the_canvas_images_where_they_are_with_the_letterbox_around()
+    public void The_window_shows_the_canvas_images_where_they_are_on_a_canvas_covering_it()
     {
         // Four quadrants, top row yellow | green, bottom row white | cyan.
         File.WriteAllBytes(Path.Combine(dir, "res", "Image", "Quads.png"), TestPng.Make(32, 32, (x, y) =>
@@ -72,7 +72,7 @@ public sealed class DesktopWindowTests : IDisposable
         try
         {
             Assert.Equal((600, 900), (image.Width, image.Height));
-            // Canvas units to pixels: scale 900 / 1920, centred across, y flipped.
+            // Canvas units to pixels: scale 900 / 1920, y flipped.
             var fit = CanvasFit.Compute(600, 900, Canvas.DefaultPortrait, Canvas.DefaultLandscape);
             (byte, byte, byte) At(float x, float y)
             {
@@ -81,8 +81,12 @@ public sealed class DesktopWindowTests : IDisposable
                 return (c.R, c.G, c.B);
             }
 
-            var letterbox = RL.GetImageColor(image, 10, 450);
-            Assert.Equal((200, 40, 160), (letterbox.R, letterbox.G, letterbox.B));
+            // The canvas covers the window: the reference box starts at its left edge, and beyond
+            // it (1080 units of a canvas 1280 wide) the clear colour shows.
+            var left = RL.GetImageColor(image, 2, 450);
+            Assert.Equal((0, 0, 255), (left.R, left.G, left.B));
+            var beyond = RL.GetImageColor(image, 590, 450);
+            Assert.Equal((200, 40, 160), (beyond.R, beyond.G, beyond.B));
             Assert.Equal((0, 0, 255), At(540, 1000));
             Assert.Equal((255, 0, 0), At(300, 300));
             AssertNear((128, 128, 255), At(800, 600));

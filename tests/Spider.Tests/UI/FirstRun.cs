@@ -5,7 +5,7 @@ namespace Spider.Tests.UI;
 /// <summary>What a new player goes through before the table is theirs: the start-up window, the first deal and the tutorial over it.</summary>
 public static class FirstRun
 {
-    /// <summary>Runs a booted game until its first deal is laid out, and closes the tutorial standing over it.</summary>
+    /// <summary>Runs a booted game until its first deal is laid out, and closes the tutorial standing over it and the layout choice after it.</summary>
     public static TestGame PastTutorial(TestGame game)
     {
         var windows = game.Host.World.Windows;
@@ -19,6 +19,13 @@ public static class FirstRun
         if (windows.IsOpen(WindowEnum.Guide))
         {
             windows.Close(WindowEnum.Guide);
+            WindowSteps.Settle(game);
+        }
+
+        // After the first game's tutorial a portrait player is asked for the table layout; this one keeps it.
+        if (windows.IsOpen(WindowEnum.ChooseLayout))
+        {
+            windows.Close(WindowEnum.ChooseLayout);
             WindowSteps.Settle(game);
         }
 

@@ -92,7 +92,12 @@ public class StartupWindowTests
         var made = game.Host.World.Windows.Get(WindowEnum.Start);
         Assert.NotNull(made);
         Assert.False(made.IsOpen);
-        Assert.Contains(game.Lines, l => l == "Window preload: Options has no window class yet");
+        var registered = game.Host.World.Windows.Registered.Select(r => r.Id).ToHashSet();
+        foreach (var id in windows.Where(w => !registered.Contains((int)w)))
+        {
+            Assert.Contains(game.Lines, l => l == $"Window preload: {id} has no window class yet");
+        }
+
         Assert.Empty(game.Errors);
     }
 

@@ -715,6 +715,38 @@ internal static class LayoutBuilder
         {
             value = e;
         }
+        else if (u == typeof(Vector4) && v is JsonArray { Count: 4 } four && four.All(n => LayoutValues.Float(n, out _)))
+        {
+            var xyzw = four.Select(n => LayoutValues.Float(n, out var x) ? x : 0f).ToArray();
+            value = new Vector4(xyzw[0], xyzw[1], xyzw[2], xyzw[3]);
+        }
+        else if (v is JsonObject settings && u.IsClass && !IsReference(u) && u.GetConstructor(Type.EmptyTypes) is { } make)
+        {
+            // A settings record of a behaviour: its members by name, each as a member of the behaviour would be.
+            var record = make.Invoke(null);
+            const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase;
+            foreach (var (key, item) in settings)
+            {
+                var field = u.GetField(key, flags);
+                var property = field is null ? u.GetProperty(key, flags) : null;
+                var type = field?.FieldType ?? (property is { CanWrite: true } ? property.PropertyType : null);
+                if (type is null || !Convert(type, item, build, out var member))
+                {
+                    return false;
+                }
+
+                if (field is not null)
+                {
+                    field.SetValue(record, member);
+                }
+                else
+                {
+                    property!.SetValue(record, member);
+                }
+            }
+
+            value = record;
+        }
         else
         {
             return false;

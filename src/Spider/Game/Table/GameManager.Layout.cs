@@ -56,7 +56,7 @@ public sealed partial class GameManager
             return;
         }
 
-        var layout = TableLayout.Compute(canvas.Size, game.IsTwoLines, game.Mode == GameMode.Easy, topLine);
+        var layout = TableLayout.Compute(canvas.Size, game.IsTwoLines, game.Mode == GameMode.Easy, topLine, canvas.Orientation == ScreenOrientation.Portrait);
         Layout = layout;
         topLine = layout.TwoLines ? layout.TopLineHeight : null;
         var board = (RectTransform)Board;

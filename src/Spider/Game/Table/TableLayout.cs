@@ -64,10 +64,12 @@ public sealed class TableLayout
     /// <param name="canvasSize">The canvas in its own units.</param>
     /// <param name="twoLines">The two-line switch; it lays out two lines only for a standard game in portrait.</param>
     /// <param name="topLine">In two lines, the height the top line takes (its columns may borrow from the bottom line); null: half.</param>
-    public static TableLayout Compute(Vector2 canvasSize, bool twoLines, bool easy, float? topLine = null)
+    /// <param name="portrait">The screen's orientation (a square window is landscape); by default the canvas is portrait unless wider than tall.</param>
+    public static TableLayout Compute(Vector2 canvasSize, bool twoLines, bool easy, float? topLine = null, bool? portrait = null)
     {
-        bool portrait = canvasSize.Y >= canvasSize.X;
-        return portrait ? PortraitLayout(canvasSize, twoLines && !easy, easy, topLine) : LandscapeLayout(canvasSize, easy);
+        return portrait ?? canvasSize.Y >= canvasSize.X
+            ? PortraitLayout(canvasSize, twoLines && !easy, easy, topLine)
+            : LandscapeLayout(canvasSize, easy);
     }
 
     /// <summary>The column height of a portrait table: what the HUD leaves, halved for two lines.</summary>

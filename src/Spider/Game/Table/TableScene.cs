@@ -15,15 +15,11 @@ namespace Spider.Game.Table;
 public static class TableScene
 {
     private static readonly Color PlaceColour = new(1f, 1f, 1f, 0.16f);
-    private static readonly Color FeltColour = new(0.07f, 0.36f, 0.22f);
 
     public static GameManager Build(World world)
     {
         var canvas = Canvas.Create("Table", world);
         var backdrop = GameObject.CreateUI("Backdrop", canvas.Transform);
-        backdrop.RectTransform!.Stretch();
-        var backdropImage = backdrop.AddComponent<Image>();
-        backdropImage.RaycastTarget = false;
 
         var controller = GameObject.CreateUI("GameManager", canvas.Transform);
         var table = controller.AddComponent<GameManager>();
@@ -77,15 +73,8 @@ public static class TableScene
             AudioManager.Create(world);
         }
 
-        Paint(table, backdropImage);
+        TableBackdrop.Add(backdrop, table);
         canvas.Resized += _ => table.RefreshLayout();
         return table;
-    }
-
-    private static void Paint(GameManager table, Image backdrop)
-    {
-        var sprite = table.Art.Backdrop;
-        backdrop.Sprite = sprite;
-        backdrop.Color = sprite is null ? FeltColour : Color.White;
     }
 }

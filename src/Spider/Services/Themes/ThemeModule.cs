@@ -24,8 +24,10 @@ public sealed class ThemeModule : ModBase
     /// <summary>Pick a random backdrop at each new game; saved.</summary>
     public bool IsAutoBackdropSet { get; set; }
 
+    /// <summary>Pick a random card back at each new game; saved too, so a switch the player turned on stays on.</summary>
     public bool AutoCardBack { get; set; }
 
+    /// <summary>Pick a random card front at each new game; saved like the card back's.</summary>
     public bool AutoCardFront { get; set; }
 
     public override string GetName() => "ModTheme";
@@ -36,11 +38,19 @@ public sealed class ThemeModule : ModBase
         Backdrops = bag.GetItemsOfType(ItemCategory.ThemeBackDrop);
         CardFronts = bag.GetItemsOfType(ItemCategory.ThemeCardFront);
         CardBacks = bag.GetItemsOfType(ItemCategory.ThemeCardBack);
-        IsAutoBackdropSet = saveDocument[GetName()].OptObject()["IsAutoBackdropSet"].OptBool(false);
+        var saved = saveDocument[GetName()].OptObject();
+        IsAutoBackdropSet = saved["IsAutoBackdropSet"].OptBool(false);
+        AutoCardBack = saved["AutoCardBack"].OptBool(false);
+        AutoCardFront = saved["AutoCardFront"].OptBool(false);
         base.InitInfo(saveDocument, done);
     }
 
-    public override JObject ToJson() => new() { ["IsAutoBackdropSet"] = IsAutoBackdropSet };
+    public override JObject ToJson() => new()
+    {
+        ["IsAutoBackdropSet"] = IsAutoBackdropSet,
+        ["AutoCardBack"] = AutoCardBack,
+        ["AutoCardFront"] = AutoCardFront,
+    };
 
     public List<BagItem>? GetList(int type) => (ItemCategory)type switch
     {

@@ -6,9 +6,9 @@ using Spider.Game.State;
 namespace Spider.UI.Windows;
 
 /// <summary>
-/// The chooser that starts a game: a new standard or Easy deal with the suit count picked here,
-/// a replay of the current deal, the daily challenge, the statistics, and the table's one- or
-/// two-line layout. Dismissable unless its message says the player must choose.
+/// The chooser that starts a game: a new standard or Easy deal with the suit count of the
+/// options, a replay of the current deal, the daily challenge, the statistics, and the table's
+/// one- or two-line layout. Dismissable unless its message says the player must choose.
 /// </summary>
 [Window(WindowEnum.GameStart)]
 public sealed class Window_GameStart : Window<Props_Window_GameStart, Msg_Window_GameStart>
@@ -16,14 +16,7 @@ public sealed class Window_GameStart : Window<Props_Window_GameStart, Msg_Window
     public const float DimmerOpacity = 0.75f;
 
     private RectTransform? trmContent = null;
-    private GameObject? actSuit1 = null;
-    private GameObject? actSuit2 = null;
-    private GameObject? actSuit3 = null;
-    private GameObject? actSuit4 = null;
     private Action? onNext;
-
-    /// <summary>The suit count the game buttons deal with; picked in this opening, the setting's until then.</summary>
-    public int ChosenSuits { get; private set; } = GameModule.DefaultSuits;
 
     private static GameModule? Game => Client.Inst?.Game;
 
@@ -46,7 +39,6 @@ public sealed class Window_GameStart : Window<Props_Window_GameStart, Msg_Window
         Props.actLayoutTog1 = !twoLines;
         Props.actLayoutTog2 = twoLines;
         Commit();
-        ShowSuits(Game?.NumberOfSuit ?? GameModule.DefaultSuits);
     }
 
     public override void Close()
@@ -122,14 +114,6 @@ public sealed class Window_GameStart : Window<Props_Window_GameStart, Msg_Window
 
     private void BtnLayoutTog2() => ChooseLayout(twoLines: true);
 
-    private void BtnSuit1() => ShowSuits(1);
-
-    private void BtnSuit2() => ShowSuits(2);
-
-    private void BtnSuit3() => ShowSuits(3);
-
-    private void BtnSuit4() => ShowSuits(4);
-
     private void BtnClose()
     {
         if (!IsOpen || Msg is { CanClose: false })
@@ -149,7 +133,6 @@ public sealed class Window_GameStart : Window<Props_Window_GameStart, Msg_Window
             return;
         }
 
-        int suits = ChosenSuits;
         onNext = () =>
         {
             Windows.Dimmer.Hide();
@@ -159,7 +142,6 @@ public sealed class Window_GameStart : Window<Props_Window_GameStart, Msg_Window
             }
 
             client.DailyChallenge.ExitChallenge();
-            client.Game.NumberOfSuit = suits;
             client.Game.Mode = mode;
             client.Event.Dispatch(GameEvent.EasyModeRefresh);
             client.Game.StartNewGame(false, null, -1, false);
@@ -177,15 +159,6 @@ public sealed class Window_GameStart : Window<Props_Window_GameStart, Msg_Window
             client.Game.IsTwoLines = twoLines;
             client.Event.Dispatch(GameEvent.TwoLinesRefresh);
         }
-    }
-
-    private void ShowSuits(int suits)
-    {
-        ChosenSuits = suits is >= 1 and <= 4 ? suits : GameModule.DefaultSuits;
-        actSuit1?.SetActive(ChosenSuits == 1);
-        actSuit2?.SetActive(ChosenSuits == 2);
-        actSuit3?.SetActive(ChosenSuits == 3);
-        actSuit4?.SetActive(ChosenSuits == 4);
     }
 
     private void ReleaseHud() => Windows.Send(WindowEnum.Main, new Msg_Window_Main(Window_Main_MsgEnum.ReleaseUI));

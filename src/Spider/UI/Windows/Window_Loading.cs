@@ -1,8 +1,8 @@
-using System.Numerics;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.Tweening;
 using Spider.Core;
+using Spider.Foundation.Util;
 using Spider.Services.Bag;
 
 namespace Spider.UI.Windows;
@@ -20,7 +20,6 @@ public sealed class Window_Loading : Behaviour
 
     private static Window_Loading? inst;
 
-    private Canvas canvas = null!;
     private Image imgBackdrop = null!;
     private Image imgShow = null!;
     private bool isInitBackdrop;
@@ -65,6 +64,7 @@ public sealed class Window_Loading : Behaviour
             imgShow.Sprite = sprite;
             imgBackdrop.Sprite = sprite;
             imgBackdrop.Color = Color.White;
+            Cover();
             return;
         }
 
@@ -76,6 +76,7 @@ public sealed class Window_Loading : Behaviour
         imgShow.KillTweens();
         imgShow.Sprite = sprite;
         imgShow.GameObject.SetActive(true);
+        Cover();
         imgShow.Color = new Color(1f, 1f, 1f, 0f);
         World.Tweens.To(() => imgShow.Color.A, a => imgShow.Color = new Color(1f, 1f, 1f, a), 1f, FadeSeconds)
             .SetTarget(imgShow).SetUnscaledTime()
@@ -83,13 +84,13 @@ public sealed class Window_Loading : Behaviour
             {
                 imgShow.GameObject.SetActive(false);
                 imgBackdrop.Sprite = imgShow.Sprite;
+                Cover();
             });
     }
 
     protected override void Awake()
     {
         inst = this;
-        canvas = GetComponent<Canvas>()!;
         imgBackdrop = MakeImage("imgBackdrop");
         imgBackdrop.Sprite = World.Sprites.LoadSprite(DefaultBackdrop);
         if (imgBackdrop.Sprite is null)
@@ -110,8 +111,6 @@ public sealed class Window_Loading : Behaviour
             showsChoice = true;
             UpdateBackdrop(GameEvent.BackdropRefresh, [true]);
         }
-
-        Cover();
     }
 
     protected override void OnDestroy()
@@ -143,19 +142,15 @@ public sealed class Window_Loading : Behaviour
         var image = go.AddComponent<Image>();
         image.RaycastTarget = false;
         image.Color = Color.White;
+        go.AddComponent<BackgroundScaler>();
         return image;
     }
 
-    // The square picture covers the canvas in either orientation, cropped rather than stretched.
+    // The pictures cover the canvas in either orientation, cropped rather than stretched; the
+    // scalers refit them on every resize by themselves.
     private void Cover()
     {
-        var side = MathF.Max(canvas.Size.X, canvas.Size.Y);
-        foreach (var image in new[] { imgBackdrop, imgShow })
-        {
-            var rt = image.RectTransform!;
-            rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 0.5f);
-            rt.AnchoredPosition = Vector2.Zero;
-            rt.SizeDelta = new Vector2(side, side);
-        }
+        imgBackdrop.GetComponent<BackgroundScaler>()?.UpdateScale();
+        imgShow.GetComponent<BackgroundScaler>()?.UpdateScale();
     }
 }

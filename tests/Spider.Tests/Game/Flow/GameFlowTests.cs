@@ -12,16 +12,16 @@ namespace Spider.Tests.Game.Flow;
 public sealed class GameFlowTests
 {
     [Theory]
-    [InlineData("BtnNewGame", "BtnSuit2", 2, GameMode.Standard, 10)]
-    [InlineData("BtnEasyGame", "BtnSuit3", 3, GameMode.Easy, 7)]
-    public void A_new_game_from_the_game_start_deals_the_chosen_mode_and_suit_count(string button, string suitButton, int suits, GameMode mode, int columns)
+    [InlineData("BtnNewGame", 2, GameMode.Standard, 10)]
+    [InlineData("BtnEasyGame", 3, GameMode.Easy, 7)]
+    public void A_new_game_from_the_game_start_deals_the_chosen_mode_with_the_suit_count_of_the_options(string button, int suits, GameMode mode, int columns)
     {
         using var game = TestGame.BootTable(TableDeals.EmptiesColumnFour);
         game.Drag(4, 0, 3);
+        game.State.NumberOfSuit = suits;
         var watch = new FlowWatch(game);
 
         WindowSteps.OpenGameStart(game);
-        Assert.True(game.Host.Press(WindowEnum.GameStart, suitButton));
         WindowSteps.Press(game, WindowEnum.GameStart, button);
 
         var state = game.State;

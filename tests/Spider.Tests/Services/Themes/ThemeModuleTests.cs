@@ -44,6 +44,21 @@ public class ThemeModuleTests
         Assert.True(again.Client.Theme.IsAutoBackdropSet);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_random_card_back_and_front_switches_stay_on_after_a_restart(bool back, bool front)
+    {
+        using var game = TestGame.Boot();
+        game.Client.Theme.AutoCardBack = back;
+        game.Client.Theme.AutoCardFront = front;
+        game.Client.Theme.SaveInfo(true);
+
+        using var again = game.Restart();
+        Assert.Equal((back, front), (again.Client.Theme.AutoCardBack, again.Client.Theme.AutoCardFront));
+        Assert.False(again.Client.Theme.IsAutoBackdropSet);
+    }
+
     [Fact]
     public void A_card_face_is_loaded_once_and_an_unknown_front_has_none()
     {

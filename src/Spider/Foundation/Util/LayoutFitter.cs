@@ -1,0 +1,66 @@
+using System.Collections;
+using Engine.Scene;
+using Spider.Core;
+
+namespace Spider.Foundation.Util;
+
+/// <summary>
+/// A behaviour that learns its element's own layout once, one frame after it is first shown and
+/// as soon as it may, then puts the element where the screen and the settings want it: at once
+/// when shown again, and on each of its events while shown.
+/// </summary>
+public abstract class LayoutFitter : Behaviour
+{
+    private readonly BusSubscription events;
+    private Routine? capturing;
+
+    protected LayoutFitter(params GameEvent[] refreshOn) => events = new BusSubscription((_, _) => ApplyLayout(), refreshOn);
+
+    public bool IsCaptured { get; private set; }
+
+    protected RectTransform? Rect { get; private set; }
+
+    /// <summary>False while the element's values are not its own layout yet (the capture waits).</summary>
+    protected abstract bool MayCapture { get; }
+
+    /// <summary>Places the element; nothing before its layout is known.</summary>
+    public abstract void ApplyLayout();
+
+    protected abstract void Capture(RectTransform rect);
+
+    protected override void Awake() => Rect = Transform as RectTransform;
+
+    protected override void OnEnable()
+    {
+        if (IsCaptured)
+        {
+            ApplyLayout();
+        }
+        else if (capturing is not { IsDone: false })
+        {
+            capturing = StartRoutine(CaptureLayout());
+        }
+
+        events.On();
+    }
+
+    protected override void OnDisable() => events.Off();
+
+    private IEnumerator CaptureLayout()
+    {
+        yield return null;
+        while (Rect is not null && !MayCapture)
+        {
+            yield return null;
+        }
+
+        if (Rect is null)
+        {
+            yield break;
+        }
+
+        Capture(Rect);
+        IsCaptured = true;
+        ApplyLayout();
+    }
+}
