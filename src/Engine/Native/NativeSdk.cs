@@ -24,6 +24,7 @@ public sealed class NativeSdk
     private readonly NativeNotificationList notifications;
     private readonly NativeLedger ledger;
     private readonly AddressOpenings openings = new();
+    private BannerOverlay? banner;
     private NativeSettings? settings;
     private int orders;
 
@@ -65,6 +66,12 @@ public sealed class NativeSdk
 
     /// <summary>Store ids of the non-consumables bought on this machine.</summary>
     public IReadOnlyList<string> OwnedProducts => ledger.Owned();
+
+    /// <summary>The overlay now covering the game (an ad, the store, the quit question), if any.</summary>
+    public GameObject? Overlay => Overlays.Top?.Canvas?.GameObject;
+
+    /// <summary>The banner strip while one is shown.</summary>
+    public GameObject? Banner => banner?.Root;
 
     /// <summary>Opens addresses; the desktop program sets the real one, everything else records.</summary>
     public IAddressOpener Opener { get; set; } = new RecordingAddressOpener();
@@ -131,21 +138,23 @@ public sealed class NativeSdk
             case "isInterAdsReady":
                 return Settings.AdsReady ? "true" : "false";
             case "showInterAds":
-                ShowFullScreenAd(a.Text(0), a.Id(1), a.Id(2), video: false);
+                ShowFullScreenAd(a.Text(0), a.Id(1), a.Id(2), a.Id(3), video: false);
                 return null;
             case "showVideoAds":
-                ShowFullScreenAd(a.Text(0), a.Id(1), a.Id(2), video: true);
+                ShowFullScreenAd(a.Text(0), a.Id(1), a.Id(2), a.Id(3), video: true);
                 return null;
             case "showBannerAds":
-                ShowBanner(a.Id(1), a.Id(2));
+                ShowBanner(a.Id(1), a.Id(2), a.Id(3));
                 return null;
             case "hideBannerAds":
+                banner?.Destroy();
+                banner = null;
                 PostEvent("Ad.Banner", "{}");
                 return null;
             case "showNativeAds":
             case "showFloatAds":
             case "showBoxAds":
-                ShowBanner(a.Id(2), a.Id(3));
+                PlacedAd(a.Id(2), a.Id(3));
                 return null;
             case "updateAdsConfig":
                 Log($"updateAdsConfig {a.Text(0)}");
@@ -218,6 +227,7 @@ public sealed class NativeSdk
     internal void Deliver()
     {
         openings.Deliver();
+        banner?.Update(world);
         if (queue.Count == 0)
         {
             return;
@@ -295,34 +305,89 @@ public sealed class NativeSdk
     private static string Describe(NativeMessage m) =>
         m.Kind == NativeMessageKind.Event ? $"event {m.Name}" : "callback " + m.Id.ToString(CultureInfo.InvariantCulture);
 
-    private void ShowFullScreenAd(string placement, int start, int finish, bool video)
+    private void ShowFullScreenAd(string placement, int start, int finish, int click, bool video)
     {
+        var method = video ? "showVideoAds" : "showInterAds";
         if (!Settings.AdsReady)
         {
-            Log($"{(video ? "showVideoAds" : "showInterAds")} {placement}: no ad is ready");
+            Log($"{method} {placement}: no ad is ready");
             PostCallback(finish, string.Empty);
             return;
         }
 
-        // No overlay is drawn yet: the ad starts on the next frame and ends on the one after.
+        if (video && Settings.VideoOutcome != VideoOutcome.Ask)
+        {
+            // Scripted: the video starts on the next frame and ends on the one after, without an overlay.
+            PostEvent("Ad.Start", "{}");
+            PostCallback(start, "{}");
+            PostCallback(finish, Json(new JsonObject { ["Status"] = Settings.VideoOutcome == VideoOutcome.Watch }), frames: 2);
+            PostEvent("Ad.End", "{}", frames: 2);
+            return;
+        }
+
+        if (Overlays.Top is not null)
+        {
+            Log($"{method} {placement}: another overlay is up; the ad does not show");
+            PostCallback(finish, string.Empty);
+            return;
+        }
+
+        var seconds = video ? Settings.VideoSeconds : Settings.InterSeconds;
+        var ad = new AdOverlay(world, placement, video, (float)seconds, Translated,
+            () =>
+            {
+                Log($"{method} {placement}: clicked");
+                PostCallback(click, "{}");
+            },
+            (watched, quitting) => EndAd(method, placement, finish, video, watched, quitting));
+        ad.Open();
+        Log($"{method} {placement}: shown");
         PostEvent("Ad.Start", "{}");
         PostCallback(start, "{}");
-        var finished = video ? Json(new JsonObject { ["Status"] = Settings.VideoOutcome != VideoOutcome.Close }) : "{}";
-        PostCallback(finish, finished, frames: 2);
-        PostEvent("Ad.End", "{}", frames: 2);
     }
 
-    private void ShowBanner(int start, int finish)
+    private void EndAd(string method, string placement, int finish, bool video, bool watched, bool quitting)
     {
-        if (!Settings.BannerEnabled)
+        Log($"{method} {placement}: closed{(video ? watched ? ", watched" : ", not watched" : string.Empty)}");
+        if (quitting)
+        {
+            // No later frame comes: the game hears the end of the ad now.
+            Send(new NativeMessage(NativeMessageKind.Event, "Ad.End", 0, "{}", 0, 0));
+            return;
+        }
+
+        PostCallback(finish, video ? Json(new JsonObject { ["Status"] = watched }) : "{}");
+        PostEvent("Ad.End", "{}");
+    }
+
+    private string Translated(string text) => Translate?.Invoke(text) ?? text;
+
+    private void ShowBanner(int start, int finish, int click)
+    {
+        if (!Settings.BannerEnabled || NativeJson.ToText(Settings.Remote["IsShowBannerAd"]) != "1")
         {
             Log("showBannerAds: banners are switched off");
             return;
         }
 
+        banner?.Destroy();
+        banner = new BannerOverlay(world, BannerHeight(), Translated("Advertisement"), () => PostCallback(click, "{}"));
         PostCallback(start, "{}");
         PostCallback(finish, "{}");
         PostEvent("Ad.Banner", "{}");
+    }
+
+    /// <summary>The remote banner height, read as the game reads it: a finite, non-negative number, else 165.</summary>
+    private float BannerHeight() =>
+        float.TryParse(NativeJson.ToText(Settings.Remote["BannerAdHeight"]), NumberStyles.Float, CultureInfo.InvariantCulture, out var h) && float.IsFinite(h) && h >= 0f
+            ? h
+            : 165f;
+
+    // Ads placed over a screen element are not drawn on the desktop; they start and end at once.
+    private void PlacedAd(int start, int finish)
+    {
+        PostCallback(start, "{}");
+        PostCallback(finish, "{}");
     }
 
     private void Purchase(string productJson, int callback)
@@ -344,6 +409,47 @@ public sealed class NativeSdk
         }
 
         var type = product!["type"] is JsonValue t && t.GetValueKind() == JsonValueKind.Number && t.TryGetValue<int>(out var n) ? n : 0;
+        if (Settings.PurchaseOutcome == PurchaseOutcome.Succeed)
+        {
+            Bought(storeId, type, callback);
+            return;
+        }
+
+        var name = product["name"] is JsonValue nv && nv.GetValueKind() == JsonValueKind.String ? nv.GetValue<string>() : storeId;
+        if (Overlays.Top is not null)
+        {
+            Log($"purchases {storeId}: another overlay is up; the purchase fails");
+            PostCallback(callback, string.Empty);
+            return;
+        }
+
+        new StoreOverlay(world, Translated(name), PriceText(storeId, product), Translated, answer =>
+        {
+            if (answer == StoreAnswer.Buy)
+            {
+                Bought(storeId, type, callback);
+                return;
+            }
+
+            Log($"purchases {storeId}: {(answer == StoreAnswer.Fail ? "failed" : "cancelled")} in the store dialog");
+            PostCallback(callback, string.Empty);
+        }).Open();
+    }
+
+    /// <summary>The price the store dialog shows: the settings' local price, else the product's dollar price.</summary>
+    private string PriceText(string storeId, JsonObject product)
+    {
+        if (Settings.Prices.TryGetValue(storeId, out var price) && price.Length > 0)
+        {
+            return price;
+        }
+
+        var dollars = product["usPrice"] is JsonValue u && u.GetValueKind() == JsonValueKind.Number && u.TryGetValue<double>(out var d) ? d : 0d;
+        return "$" + dollars.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void Bought(string storeId, int type, int callback)
+    {
         if (type == NativeLedger.NonConsumable)
         {
             ledger.Add(storeId);

@@ -28,8 +28,18 @@ public sealed class NativeSettings
     /// <summary>Local price texts by store product id; a product without one gets no price from the store.</summary>
     public Dictionary<string, string> Prices { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>The remote configuration: every key "getConfig" and "init" know. A desktop cannot vibrate, so vibration starts off.</summary>
-    public JsonObject Remote { get; } = new() { ["VibrationEnable"] = "false" };
+    /// <summary>Seconds before an interstitial's close button shows.</summary>
+    public double InterSeconds { get; set; } = 2;
+
+    /// <summary>Seconds a rewarded video runs before it counts as watched.</summary>
+    public double VideoSeconds { get; set; } = 5;
+
+    /// <summary>
+    /// The remote configuration: every key "getConfig" and "init" know. The desktop starts without
+    /// the first-start interstitial and without a banner; the file switches them on. A desktop
+    /// cannot vibrate, so vibration is off.
+    /// </summary>
+    public JsonObject Remote { get; } = new() { ["FirstInterEnable"] = false, ["IsShowBannerAd"] = "0", ["VibrationEnable"] = "false" };
 
     /// <summary>Reads the file, creating it with the defaults when it is missing. A file that is not a JSON object is moved aside and replaced by the defaults.</summary>
     public static NativeSettings Load(DataFolder data, Logger log)
@@ -82,6 +92,8 @@ public sealed class NativeSettings
             ["bannerEnabled"] = BannerEnabled,
             ["videoOutcome"] = VideoOutcome.ToString().ToLowerInvariant(),
             ["purchaseOutcome"] = PurchaseOutcome.ToString().ToLowerInvariant(),
+            ["interSeconds"] = InterSeconds,
+            ["videoSeconds"] = VideoSeconds,
             ["network"] = Network.ToString().ToLowerInvariant(),
             ["prices"] = prices,
             ["remote"] = Remote.DeepClone(),
@@ -110,6 +122,12 @@ public sealed class NativeSettings
                     break;
                 case "purchaseOutcome":
                     PurchaseOutcome = Choice(value, key, PurchaseOutcome, log);
+                    break;
+                case "interSeconds":
+                    InterSeconds = Seconds(value, key, InterSeconds, log);
+                    break;
+                case "videoSeconds":
+                    VideoSeconds = Seconds(value, key, VideoSeconds, log);
                     break;
                 case "network":
                     Network = Choice(value, key, Network, log);
@@ -157,6 +175,18 @@ public sealed class NativeSettings
         }
 
         log.Warning($"Native: Setting \"{key}\" must be true or false; using {(fallback ? "true" : "false")}");
+        return fallback;
+    }
+
+    private static double Seconds(JsonNode? value, string key, double fallback, Logger log)
+    {
+        if (value is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue<double>(out var seconds)
+            && double.IsFinite(seconds) && seconds is >= 0 and <= 600)
+        {
+            return seconds;
+        }
+
+        log.Warning($"Native: Setting \"{key}\" must be a number of seconds from 0 to 600; using {fallback.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
         return fallback;
     }
 

@@ -3,7 +3,7 @@ namespace Engine.Native;
 /// <summary>How a purchase ends.</summary>
 public enum PurchaseOutcome
 {
-    /// <summary>The player decides in the store dialog; until it is drawn, the purchase succeeds.</summary>
+    /// <summary>The player decides in the store dialog.</summary>
     Ask,
     Succeed,
     Fail,

@@ -3,7 +3,7 @@ namespace Engine.Native;
 /// <summary>How a rewarded video ends.</summary>
 public enum VideoOutcome
 {
-    /// <summary>The player decides on the ad overlay; until it is drawn, the video is watched.</summary>
+    /// <summary>The player decides on the ad overlay: closed before its end, it was not watched.</summary>
     Ask,
     Watch,
     Close,

@@ -22,7 +22,7 @@ public sealed class KAVModule : ModBase
         if (Sdk is { } native)
         {
             native.SetCallback(new KAVBridgeProxy());
-            // What the stand-in draws itself (the quit question) speaks the player's language.
+            // What the stand-in draws itself (ads, the store, the quit question) speaks the player's language.
             native.Translate = GameUtil.Localize;
         }
 

@@ -21,6 +21,7 @@ public class NativeSdkTests
     {
         var (t, sdk, rx) = Start();
         using var _ = t;
+        sdk.Settings.VideoOutcome = VideoOutcome.Watch;
         t.Host.Step(2);
         sdk.Call("init", "1");
         Assert.Empty(rx.All);
@@ -34,7 +35,7 @@ public class NativeSdkTests
             }
         };
         t.Host.Step();
-        Assert.Equal([(3L, "1|{\"Config\":{\"VibrationEnable\":\"false\"}}")], rx.Callbacks);
+        Assert.Equal([(3L, "1|{\"Config\":{\"FirstInterEnable\":false,\"IsShowBannerAd\":\"0\",\"VibrationEnable\":\"false\"}}")], rx.Callbacks);
         Assert.Empty(rx.Events);
 
         t.Host.Step();
@@ -58,7 +59,8 @@ public class NativeSdkTests
         Assert.Equal("desktop", sdk.Call("getChannelName"));
         var written = JsonNode.Parse(File.ReadAllText(Path.Combine(t.DataDir, "native-sdk.json")))!.AsObject();
         Assert.Equal(
-            "{\"channel\":\"desktop\",\"adsReady\":true,\"bannerEnabled\":true,\"videoOutcome\":\"ask\",\"purchaseOutcome\":\"ask\",\"network\":\"auto\",\"prices\":{},\"remote\":{\"VibrationEnable\":\"false\"}}",
+            "{\"channel\":\"desktop\",\"adsReady\":true,\"bannerEnabled\":true,\"videoOutcome\":\"ask\",\"purchaseOutcome\":\"ask\","
+            + "\"interSeconds\":2,\"videoSeconds\":5,\"network\":\"auto\",\"prices\":{},\"remote\":{\"FirstInterEnable\":false,\"IsShowBannerAd\":\"0\",\"VibrationEnable\":\"false\"}}",
             written.ToJsonString());
         Assert.Equal("true", sdk.Call("isVideoAdsReady", "Any"));
         Assert.Equal("true", sdk.Call("isInterAdsReady", "Any"));
@@ -107,6 +109,7 @@ public class NativeSdkTests
     {
         var (t, sdk, _) = Start();
         using var _t = t;
+        sdk.Settings.PurchaseOutcome = PurchaseOutcome.Succeed;
         File.WriteAllText(Path.Combine(t.DataDir, file), "{ half");
         sdk.Call(method, args);
         Assert.Equal("{ half", File.ReadAllText(Path.Combine(t.DataDir, file + ".corrupt")));
@@ -163,7 +166,7 @@ public class NativeSdkTests
     }
 
     [Theory]
-    [InlineData(PurchaseOutcome.Ask, 1, true)]
+    [InlineData(PurchaseOutcome.Succeed, 1, true)]
     [InlineData(PurchaseOutcome.Succeed, 0, true)]
     [InlineData(PurchaseOutcome.Fail, 1, false)]
     public void Purchases_follow_the_settings_and_bought_non_consumables_are_owned(PurchaseOutcome outcome, int type, bool bought)

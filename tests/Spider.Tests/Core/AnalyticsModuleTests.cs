@@ -55,8 +55,10 @@ public class AnalyticsModuleTests
         var lines = File.ReadAllLines(Path.Combine(game.DataDir, "analytics.jsonl")).Select(l => JsonNode.Parse(l)!.AsObject()).ToList();
         Assert.All(lines, l => Assert.Equal(["time", "name", "params"], l.Select(p => p.Key)));
         var properties = lines.Where(l => (string)l["name"]! == "UserProperty").Select(l => l["params"]!.AsObject().Single().Key).ToList();
-        Assert.Equal(["register_time", "first_login_time", "last_login_time", "series_login_days", "acc_login_days", "acc_login_count"], properties.Take(6));
-        Assert.Equal("FPS", properties[^1]);
+        // The ad module, which starts before, reports its state first.
+        Assert.Equal("if_no_ads", properties[0]);
+        Assert.Equal(["register_time", "first_login_time", "last_login_time", "series_login_days", "acc_login_days", "acc_login_count"], properties.Skip(1).Take(6));
+        Assert.Equal("FPS", properties.Last(p => p != "if_no_ads"));
         var level = lines.Single(l => (string)l["name"]! == "Level_Start");
         Assert.Equal("{\"mode\":\"Easy\",\"Email\":\"***\"}", level["params"]!.ToJsonString());
         Assert.DoesNotContain(game.Lines, l => l.Contains("player@example.com", StringComparison.Ordinal));

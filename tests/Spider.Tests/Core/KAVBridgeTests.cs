@@ -40,6 +40,8 @@ public class KAVBridgeTests
         using var game = TestGame.Create(withMainScreen: false);
         var calls = new List<string>();
         game.Host.World.Native.Called += (method, args) => calls.Add($"{method}({string.Join(",", args)})");
+        // No ad is ready: the answer comes at once instead of when a player closes the ad.
+        game.Host.World.Native.Settings.AdsReady = false;
         game.Client.PreLoad();
         var kav = game.Client.KAV;
         var answers = new List<string?>();
@@ -53,9 +55,7 @@ public class KAVBridgeTests
         game.Frames(1); // the sign-in answer arrives
         Assert.Empty(answers);
         game.Frames(1);
-        Assert.Equal(["{\"Status\":false}"], answers);
-        game.Frames(1);
-        Assert.Equal(["{\"Status\":false}", "finished {}"], answers);
+        Assert.Equal(["{\"Status\":false}", "finished "], answers);
 
         // A second answer for the same id, or one for no id, does nothing.
         Receiver(game).OnSendCallback("1|{\"Status\":true}");

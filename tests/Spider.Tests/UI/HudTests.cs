@@ -65,10 +65,18 @@ public sealed class HudTests
         game.RunUntilIdle();
         Assert.Equal(0, shuffle.Amount);
         Assert.Equal(board, game.Describe());
+        // The shop sells shuffles: the refill window is asked for, and no tip shows.
+        Assert.True(WindowSteps.Windows(game).IsOpen(WindowEnum.Refill)
+            || game.Lines.Any(l => l.Contains("The Refill window is not built yet (refill of Shuffle)", StringComparison.Ordinal)));
+        Assert.False(hud.Shown("actTip"));
+
         // No shop offer for the prop: the player hears so instead of an empty window.
+        WindowSteps.Windows(game).Close(WindowEnum.Refill);
+        game.Client.Shop.UseRows([]);
+        Assert.True(hud.Press("BtnShuffleLeft"));
+        game.RunUntilIdle();
         Assert.True(hud.Shown("actTip"));
         Assert.Equal(GameUtil.Localize("No refill is available now"), hud.Text("txtTip"));
-        Assert.DoesNotContain(game.Lines, l => l.Contains("Refill window", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -1,23 +1,23 @@
 namespace Spider.Services.Shop;
 
-/// <summary>A shop entry's kind, which says how it is paid.</summary>
+/// <summary>How a shop entry is paid.</summary>
 public enum ShopItemType
 {
-    /// <summary>In-app purchase.</summary>
+    /// <summary>An in-app purchase.</summary>
     Normal = 1000,
 
-    /// <summary>In-app purchase.</summary>
+    /// <summary>An in-app purchase of several goods.</summary>
     Bundle = 2000,
 
-    /// <summary>In-app purchase, time-limited.</summary>
+    /// <summary>An in-app purchase offered for a limited time.</summary>
     Offer = 3000,
 
-    /// <summary>Rewarded video; the count resets daily.</summary>
+    /// <summary>A rewarded video; the count starts again every day.</summary>
     Ad = 4000,
 
-    /// <summary>Nothing to pay.</summary>
+    /// <summary>Nothing.</summary>
     Free = 5000,
 
-    /// <summary>In-app purchase, once.</summary>
+    /// <summary>An in-app purchase.</summary>
     Once = 6000,
 }

@@ -48,6 +48,8 @@ public sealed class GameFlowTests
     public void A_replay_deals_the_deal_again_from_its_start_with_its_counters_cleared()
     {
         using var game = TestGame.BootTable(TableDeals.EmptiesColumnFour);
+        // The replay is the second game: no interstitial comes between.
+        game.Host.World.Native.Settings.AdsReady = false;
         string dealt = game.Describe();
         game.Drag(4, 0, 3);
         var watch = new FlowWatch(game);
@@ -72,6 +74,8 @@ public sealed class GameFlowTests
     public void A_replay_after_a_win_deals_the_won_deal_anew_on_new_cards()
     {
         using var game = TestGame.BootTable(TableDeals.WonByScript);
+        // The replay is the second game: no interstitial comes between.
+        game.Host.World.Native.Settings.AdsReady = false;
         string dealt = game.Describe();
         WinScript.Play(game);
         WindowSteps.Settle(game);

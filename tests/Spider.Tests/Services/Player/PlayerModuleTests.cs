@@ -141,9 +141,32 @@ public class PlayerModuleTests
         Assert.Equal(["IsNewPlayer", "HasShowTodayPraise", "LastShowPraiseLevel", "HasPraise", "FreePropGetCount", "HasGetDailyReward", "HasShowFirstInterAd", "OpenGameTime"], keys);
         var opened = game.Client.Player.OpenGameTime;
         Assert.InRange(opened - GameUtil.ToUnixSeconds(TestGame.DefaultStart), 0, 5);
-        Assert.True(game.Client.Player.HasShowFirstInterAd);
         using var again = game.Restart(TestGame.DefaultStart.AddDays(3));
         Assert.Equal(opened, again.Client.Player.OpenGameTime);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_first_entry_interstitial_is_tried_once_per_install_when_it_is_switched_on(bool enabled, bool tried)
+    {
+        var game = TestGame.Create();
+        game.Host.World.Native.Settings.Remote["FirstInterEnable"] = enabled ? "true" : "false";
+        var shown = new List<string>();
+        game.Host.World.Native.Called += (method, args) =>
+        {
+            if (method == "showInterAds")
+            {
+                shown.Add(args[0]);
+            }
+        };
+        game.RunUntilReady();
+        PlayerSaves.Entered(game);
+        Assert.Equal(tried, game.Client.Player.HasShowFirstInterAd);
+        Assert.Equal(tried ? ["FirstInter"] : [], shown.Where(p => p == "FirstInter"));
+
+        using var again = game.Restart();
+        Assert.Equal(tried, again.Client.Player.HasShowFirstInterAd);
     }
 
     [Theory]

@@ -21,6 +21,8 @@ public static class TaskGames
     {
         var client = Spider.Core.Client.Inst!;
         client.World.Native.Settings.Network = NetworkMode.Online;
+        // The game after the win would bring an interstitial over the windows under test.
+        client.World.Native.Settings.AdsReady = false;
         g.WinCount = 1;
         client.Task.Activate();
     });

@@ -43,6 +43,8 @@ public sealed class HudFlowTests
     public void The_play_button_opens_a_game_start_that_can_be_dismissed_even_after_one_that_could_not()
     {
         using var game = TestGame.BootTable(TableDeals.Default);
+        // The new game is the second: no interstitial comes between.
+        game.Host.World.Native.Settings.AdsReady = false;
         var windows = WindowSteps.Windows(game);
         // After a daily challenge's win the player must choose: a new game closes it.
         WindowSteps.OpenGameStart(game, canClose: false);

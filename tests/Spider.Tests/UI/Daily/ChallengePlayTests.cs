@@ -8,7 +8,12 @@ public class ChallengePlayTests
     [Fact]
     public void Play_deals_the_chosen_day_in_the_standard_mode_and_a_restart_brings_the_challenge_back()
     {
-        var game = TestGame.BootTable(null, g => g.Mode = GameMode.Easy);
+        var game = TestGame.BootTable(null, g =>
+        {
+            g.Mode = GameMode.Easy;
+            // The challenge's deal is a second game: no interstitial comes between.
+            Spider.Core.Client.Inst!.World.Native.Settings.AdsReady = false;
+        });
         try
         {
             var window = DailySteps.Open<Window_DailyChallenge>(game, WindowEnum.DailyChallenge);
@@ -53,6 +58,7 @@ public class ChallengePlayTests
     public void A_normal_game_from_the_game_start_ends_the_challenge_and_says_so_in_the_save_at_once()
     {
         using var game = TestGame.BootTable(null);
+        game.Host.World.Native.Settings.AdsReady = false;
         var daily = game.Client.DailyChallenge;
         daily.PlayingDay = daily.CurrentMonth.Days[9];
         daily.StartChallenge();
