@@ -18,15 +18,13 @@ public static class FirstRun
         game.RunUntilIdle();
         if (windows.IsOpen(WindowEnum.Guide))
         {
-            windows.Close(WindowEnum.Guide);
-            WindowSteps.Settle(game);
+            WindowSteps.Press(game, WindowEnum.Guide, "BtnClose");
         }
 
         // After the first game's tutorial a portrait player is asked for the table layout; this one keeps it.
         if (windows.IsOpen(WindowEnum.ChooseLayout))
         {
-            windows.Close(WindowEnum.ChooseLayout);
-            WindowSteps.Settle(game);
+            WindowSteps.Press(game, WindowEnum.ChooseLayout, "BtnOK");
         }
 
         return game;

@@ -1,3 +1,5 @@
+using Engine.Native;
+using Engine.Windows;
 using Spider.Services.Bag;
 using Spider.Services.Shop;
 using Spider.Services.Tables;
@@ -55,5 +57,59 @@ public class RefillTests
         Assert.False(game.Windows().IsOpen(WindowEnum.Refill));
         Assert.Contains(game.Lines, l => l.Contains("[Refill] Neither offer", StringComparison.Ordinal));
         Assert.Null(RefillPlan.For(null, null, true, true, false, 3).Shown);
+    }
+
+    [Fact]
+    public void With_every_wand_spent_the_wand_opens_its_offers_and_a_watched_video_gives_one_with_the_award()
+    {
+        var (game, _) = UiGame.Boot();
+        using var _game = game;
+        game.Host.World.Native.Settings.VideoOutcome = VideoOutcome.Watch;
+        game.Host.World.Native.Settings.VideoSeconds = 0.2;
+        var wand = game.Client.Bag.GetItem(ItemKind.Magic)!;
+        wand.SetAmount(0);
+        WindowSteps.Settle(game);
+
+        var side = game.Windows().FindNode((int)WindowEnum.Main, "BtnMagicRight")!.ActiveInHierarchy ? "Right" : "Left";
+        WindowSteps.Press(game, WindowEnum.Main, "BtnMagic" + side);
+        var refill = game.Windows().Get<Window_Refill>()!;
+        Assert.True(refill.IsOpen);
+        Assert.Equal("Magic Wand", game.Host.ReadText(WindowEnum.Refill, "txtTitle"));
+        Assert.Equal("+5", game.Host.ReadText(WindowEnum.Refill, "txtAmount"));
+        Assert.True(game.Windows().FindNode((int)WindowEnum.Refill, "BtnFree")!.ActiveInHierarchy);
+        Assert.True(game.Windows().FindNode((int)WindowEnum.Refill, "BtnRefill")!.ActiveInHierarchy);
+
+        // A second click while the video plays starts nothing more.
+        Assert.True(game.Host.Press(WindowEnum.Refill, "BtnFree"));
+        Assert.False(game.Windows().FindButton((int)WindowEnum.Refill, "BtnFree").Interactable);
+        game.Host.Press(WindowEnum.Refill, "BtnFree");
+        game.RunUntil(() => !refill.IsOpen, 600);
+        WindowSteps.Settle(game);
+
+        Assert.Equal(1, wand.Amount);
+        Assert.Equal(1, game.Client.Player.FreePropGetCount);
+        Assert.True(game.Windows().IsOpen(WindowEnum.AwardShow));
+    }
+
+    [Fact]
+    public void A_video_closed_early_leaves_the_offer_open_and_grants_nothing()
+    {
+        var (game, _) = UiGame.Boot();
+        using var _game = game;
+        game.Host.World.Native.Settings.VideoOutcome = VideoOutcome.Close;
+        var shop = game.Client.Shop;
+        game.Windows().Show(WindowEnum.Refill, new Msg_Window_Refill(null, shop.FindItemOfType(ShopItemType.Ad, (int)ItemKind.Shuffle)));
+        WindowSteps.Settle(game);
+        Assert.False(game.Windows().FindNode((int)WindowEnum.Refill, "BtnRefill")!.ActiveInHierarchy);
+        Assert.Equal("+1", game.Host.ReadText(WindowEnum.Refill, "txtAmount"));
+        var before = game.Client.Bag.GetItem(ItemKind.Shuffle)!.Amount;
+
+        WindowSteps.Press(game, WindowEnum.Refill, "BtnFree");
+        game.Frames(120);
+
+        Assert.True(game.Windows().IsOpen(WindowEnum.Refill));
+        Assert.True(game.Windows().FindButton((int)WindowEnum.Refill, "BtnFree").Interactable);
+        Assert.Equal(before, game.Client.Bag.GetItem(ItemKind.Shuffle)!.Amount);
+        Assert.Equal(0, game.Client.Player.FreePropGetCount);
     }
 }
