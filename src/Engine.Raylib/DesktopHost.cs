@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
@@ -14,17 +14,19 @@ namespace Engine.Raylib;
 /// <summary>
 /// Runs the world in a resizable raylib window: vsync off, the frame rate the game sets, the
 /// close button quits, minimising pauses and restoring resumes, Escape goes to the game. The mouse
-/// feeds the pointer; the canvases are drawn (a kept picture while nothing changes), or the
-/// loading screen while there is none.
+/// feeds the pointer; the canvases are drawn, or the loading screen while there is none. Input is
+/// read every frame, but a still table is stepped only now and then (<see cref="StepGate"/>) and a
+/// frame is presented only when its picture changed (<see cref="PresentGate"/>), so it costs next
+/// to nothing.
 /// </summary>
 public sealed class DesktopHost : IHost
 {
     private readonly HostOptions options;
-    private readonly Stopwatch watch = new();
-    private readonly RaylibRenderer renderer = new();
+    private readonly TextureChanges textureChanges = new();
+    private readonly MemoryTrim trim = new();
+    private readonly RaylibRenderer renderer;
     private readonly SceneRenderer scene;
     private readonly DesktopWindowState window;
-    private int appliedFrameRate = -1;
     private bool minimised;
 
     public DesktopHost(HostOptions options, Logger? logger = null)
@@ -35,27 +37,47 @@ public sealed class DesktopHost : IHost
         }
 
         this.options = options;
-        var resources = options.ResourceFolder is null ? ResourceStore.Default() : new ResourceStore(options.ResourceFolder);
+        logger ??= new Logger();
+        // The window comes first: the player sees it while everything else loads. Only where it
+        // was left is read before it.
         var data = new DataFolder(options.DataFolder ?? DataFolder.DefaultRoot());
-        World = new World(resources, data, options.WallClock, logger);
-
+        window = new DesktopWindowState(options, data, logger);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        window = new DesktopWindowState(options, data, World.Logger);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(window.Width, window.Height, options.Title);
         RL.SetWindowMinSize(options.MinWidth, options.MinHeight);
         window.Restore();
         // Escape is the game's back key, not raylib's quit key.
         RL.SetExitKey(KeyboardKey.Null);
+
+        var resources = options.ResourceFolder is null ? ResourceStore.Default() : new ResourceStore(options.ResourceFolder);
+        World = new World(resources, data, options.WallClock, logger);
         World.Audio.Backend = Audio.RaylibAudioBackend.Open(World.Logger);
 
-        World.Sprites.Backend = new RaylibTextureBackend();
-        World.Fonts.Backend = new RaylibFontBackend();
+        World.Sprites.Backend = new RaylibTextureBackend(textureChanges);
+        World.Fonts.Backend = new RaylibFontBackend(textureChanges);
+        renderer = new RaylibRenderer(textureChanges);
         World.Screen.Set(RL.GetScreenWidth(), RL.GetScreenHeight());
         scene = new SceneRenderer(World);
     }
 
     public World World { get; }
+
+    /// <summary>Paces the frames and times them.</summary>
+    public FramePacer Pacer { get; } = new();
+
+    /// <summary>Decides which frames step the world.</summary>
+    public StepGate Steps { get; } = new();
+
+    /// <summary>Decides which frames are presented.</summary>
+    public PresentGate Present { get; } = new();
+
+    /// <summary>Draw the whole picture anew on every change, as if every pixel had changed (for measuring).</summary>
+    public bool RedrawWholePicture
+    {
+        get => renderer.AlwaysWhole;
+        set => renderer.AlwaysWhole = value;
+    }
 
     /// <summary>Draws one frame's picture in place of the canvases (or the loading screen when there is none).</summary>
     public Action<World>? Draw { get; set; }
@@ -68,13 +90,15 @@ public sealed class DesktopHost : IHost
     public int Run()
     {
         var budget = options.Frames ?? int.MaxValue;
-        watch.Start();
-        var last = watch.Elapsed.TotalSeconds;
+        var last = Pacer.Now;
         for (var frame = 0; ; frame++)
         {
+            // Raylib's own frame end would present and spin; the pacer sleeps and input is polled here.
+            var now = Pacer.BeginFrame(World.Application.TargetFrameRate);
+            RL.PollInputEvents();
             var closing = RL.WindowShouldClose() || World.Application.QuitRequested || frame >= budget;
             World.MakeCurrent();
-            ApplySettings();
+            var windowChanged = Present.Observe();
             TrackMinimised();
             window.Update();
             ReadKeys();
@@ -82,27 +106,49 @@ public sealed class DesktopHost : IHost
             World.Screen.Set(RL.GetScreenWidth(), RL.GetScreenHeight());
             ReadPointer();
 
-            var now = watch.Elapsed.TotalSeconds;
-            World.Step(now - last);
-            last = now;
-
-            RL.BeginDrawing();
-            if (Draw is not null)
+            var lastFrame = closing || frame + 1 >= budget;
+            var stirred = windowChanged || World.Pointer.WentDown || World.Pointer.WentUp || World.Pointer.ScreenDelta != Vector2.Zero || World.Pointer.ScrollDelta != Vector2.Zero;
+            var stepped = Steps.ShouldStep(World, now, stirred) || lastFrame;
+            if (stepped)
             {
-                Draw(World);
+                World.Step(now - last);
+                last = now;
             }
-            else if (!scene.Render(renderer))
+            else
             {
-                DrawLoading(World);
-            }
-
-            var lastFrame = closing || World.Application.QuitRequested || frame + 1 >= budget;
-            if (lastFrame && options.ScreenshotFile is not null)
-            {
-                SaveScreenshot(options.ScreenshotFile);
+                // Music streams need feeding every frame, stepped or not.
+                World.Audio.Backend.Update(0f);
             }
 
-            RL.EndDrawing();
+            lastFrame |= World.Application.QuitRequested;
+            var shot = lastFrame && options.ScreenshotFile is not null;
+            // Nothing but a step changes the scene.
+            var changed = Draw is not null || (stepped && scene.IsStale(renderer));
+            Steps.Shown(changed);
+            var present = Present.ShouldPresent(changed, shot);
+            if (present)
+            {
+                RL.BeginDrawing();
+                if (Draw is not null)
+                {
+                    Draw(World);
+                }
+                else if (!scene.Render(renderer))
+                {
+                    DrawLoading(World);
+                }
+
+                if (shot)
+                {
+                    SaveScreenshot(options.ScreenshotFile!);
+                }
+
+                Rlgl.DrawRenderBatchActive();
+                RL.SwapScreenBuffer();
+            }
+
+            Pacer.EndFrame(present);
+            trim.Tick(Steps.IsQuiet, textureChanges.Count, now);
             if (lastFrame)
             {
                 break;
@@ -171,16 +217,6 @@ public sealed class DesktopHost : IHost
         finally
         {
             RL.UnloadImage(image);
-        }
-    }
-
-    private void ApplySettings()
-    {
-        var fps = World.Application.TargetFrameRate;
-        if (fps != appliedFrameRate)
-        {
-            appliedFrameRate = fps;
-            RL.SetTargetFPS(Math.Max(0, fps));
         }
     }
 

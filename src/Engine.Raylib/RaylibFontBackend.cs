@@ -18,6 +18,10 @@ public sealed class RaylibFontBackend : IFontBackend
     private const int Padding = 4;
     private const int MaxAtlas = 8192;
 
+    private readonly TextureChanges changes;
+
+    public RaylibFontBackend(TextureChanges changes) => this.changes = changes;
+
     public bool ReadsFiles => true;
 
     public unsafe FontAtlas? Load(string name, string extension, byte[] data, TrueTypeInfo info, IReadOnlyCollection<int> codePoints,
@@ -40,6 +44,7 @@ public sealed class RaylibFontBackend : IFontBackend
 
         try
         {
+            changes.Note();
             return Pack(name, glyphs, points.Length, pixelSize, info.AscentFraction * pixelSize);
         }
         finally
@@ -59,6 +64,7 @@ public sealed class RaylibFontBackend : IFontBackend
         if (atlas.Handle is Texture2D texture && RL.IsWindowReady())
         {
             RL.UnloadTexture(texture);
+            changes.Note();
         }
     }
 

@@ -9,10 +9,11 @@ using Rect = Engine.Scene.Rect;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Draws pictures into a kept render texture of the window's size and shows it every frame.
-/// Quads go through rlgl, which batches consecutive quads of one texture into one draw call, so a
-/// table whose card faces share one atlas takes few. Canvas units (y upward) become window
-/// pixels (y downward) here.
+/// Keeps the picture in a render texture of the window's size and copies it to the window when
+/// presented. A new picture is first listed quad by quad and compared with the last one; only
+/// the rectangles where they differ are cleared and drawn again (a ticking clock redraws a few
+/// digits, not the table). Quads go through rlgl, which batches consecutive quads of one
+/// texture into one draw call. Canvas units (y upward) become window pixels (y downward) here.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
@@ -20,11 +21,31 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private const int GlSrcAlpha = 0x0302;
     private const int GlOneMinusSrcAlpha = 0x0303;
     private const int GlFuncAdd = 0x8006;
+    private const uint GlReadFramebuffer = 0x8CA8;
+    private const uint GlDrawFramebuffer = 0x8CA9;
+    private const uint GlFramebuffer = 0x8D40;
+    private const int GlColorBufferBit = 0x4000;
 
+    private readonly TextureChanges textures;
+    private readonly List<PixelRect> damage = new();
+    private List<ScreenQuad> shown = new();
+    private List<ScreenQuad> next = new();
     private RenderTexture2D target;
     private bool hasTarget;
+    private bool wholeStale = true;
+    private int texturesSeen = -1;
+    private Color background;
     private CanvasFit fit;
-    private (int X, int Y, int W, int H)? scissor;
+    private PixelRect? clip;
+    private PixelRect? scissor;
+
+    public RaylibRenderer(TextureChanges textures) => this.textures = textures;
+
+    /// <summary>Redraw the whole picture every time, as before (for measuring what that costs).</summary>
+    public bool AlwaysWhole { get; set; }
+
+    /// <summary>The rectangles the last picture redrew.</summary>
+    public IReadOnlyList<PixelRect> LastDamage => damage;
 
     public bool HasPicture(int width, int height) =>
         hasTarget && target.Texture.Width == width && target.Texture.Height == height;
@@ -38,87 +59,76 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 RL.UnloadRenderTexture(target);
             }
 
-            target = RL.LoadRenderTexture(width, height);
+            target = LoadTarget(width, height);
             hasTarget = target.Id != 0;
+            wholeStale = true;
         }
 
-        RL.BeginTextureMode(target);
-        RL.ClearBackground(ToRaylib(background));
-        // Mirrored quads (a card turning over) must not be culled.
-        Rlgl.DisableBackfaceCulling();
-        // Alpha adds up towards opaque, so the kept picture stays opaque where it is blended.
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        RL.BeginBlendMode(BlendMode.CustomSeparate);
+        if (background != this.background || textures.Count != texturesSeen)
+        {
+            // A texture's pixels may have changed under the same name and coordinates.
+            wholeStale = true;
+        }
+
+        this.background = background;
+        texturesSeen = textures.Count;
+        next.Clear();
+        clip = null;
     }
 
     public void SetCanvas(in CanvasFit fit) => this.fit = fit;
 
     public void SetClip(Rect? clip)
     {
-        (int X, int Y, int W, int H)? next = null;
-        if (clip is { } c)
+        if (clip is not { } c)
         {
-            var a = fit.CanvasToScreen(new Vector2(c.XMin, c.YMax));
-            var b = fit.CanvasToScreen(new Vector2(c.XMax, c.YMin));
-            var x0 = (int)MathF.Floor(a.X);
-            var y0 = (int)MathF.Floor(a.Y);
-            var x1 = (int)MathF.Ceiling(b.X);
-            var y1 = (int)MathF.Ceiling(b.Y);
-            next = (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
-        }
-
-        if (next == scissor)
-        {
+            this.clip = null;
             return;
         }
 
-        scissor = next;
-        if (next is { } s)
-        {
-            RL.BeginScissorMode(s.X, s.Y, s.W, s.H);
-        }
-        else
-        {
-            RL.EndScissorMode();
-        }
+        var a = fit.CanvasToScreen(new Vector2(c.XMin, c.YMax));
+        var b = fit.CanvasToScreen(new Vector2(c.XMax, c.YMin));
+        var x0 = (int)MathF.Floor(a.X);
+        var y0 = (int)MathF.Floor(a.Y);
+        var x1 = (int)MathF.Ceiling(b.X);
+        var y1 = (int)MathF.Ceiling(b.Y);
+        this.clip = new PixelRect(x0, y0, Math.Max(x0, x1), Math.Max(y0, y1));
     }
 
     public void DrawQuad(in DrawQuad quad)
     {
         var id = quad.Texture?.Handle is Texture2D gpu ? gpu.Id : Rlgl.GetTextureIdDefault();
-        var tl = fit.CanvasToScreen(quad.TopLeft);
-        var bl = fit.CanvasToScreen(quad.BottomLeft);
-        var br = fit.CanvasToScreen(quad.BottomRight);
-        var tr = fit.CanvasToScreen(quad.TopRight);
         var c = quad.Color;
-
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(id);
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
-        Rlgl.TexCoord2f(quad.U0, quad.V0);
-        Rlgl.Vertex2f(tl.X, tl.Y);
-        Rlgl.TexCoord2f(quad.U0, quad.V1);
-        Rlgl.Vertex2f(bl.X, bl.Y);
-        Rlgl.TexCoord2f(quad.U1, quad.V1);
-        Rlgl.Vertex2f(br.X, br.Y);
-        Rlgl.TexCoord2f(quad.U1, quad.V0);
-        Rlgl.Vertex2f(tr.X, tr.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        var rgba = (uint)c.R8 | ((uint)c.G8 << 8) | ((uint)c.B8 << 16) | ((uint)c.A8 << 24);
+        next.Add(new ScreenQuad(id, fit.CanvasToScreen(quad.TopLeft), fit.CanvasToScreen(quad.BottomLeft),
+            fit.CanvasToScreen(quad.BottomRight), fit.CanvasToScreen(quad.TopRight), quad.U0, quad.V0, quad.U1, quad.V1, rgba, clip));
     }
 
     public void EndPicture()
     {
-        if (scissor is not null)
+        if (!hasTarget)
         {
-            RL.EndScissorMode();
-            scissor = null;
+            return;
         }
 
-        RL.EndBlendMode();
-        Rlgl.EnableBackfaceCulling();
-        RL.EndTextureMode();
+        var window = new PixelRect(0, 0, target.Texture.Width, target.Texture.Height);
+        if (wholeStale || AlwaysWhole)
+        {
+            damage.Clear();
+            damage.Add(window);
+        }
+        else
+        {
+            PictureDamage.Find(shown, next, window, damage);
+        }
+
+        if (damage.Count > 0)
+        {
+            Draw(window);
+        }
+
+        wholeStale = false;
+        (shown, next) = (next, shown);
     }
 
     public void Present()
@@ -130,8 +140,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         var w = target.Texture.Width;
         var h = target.Texture.Height;
-        // Render textures are stored bottom row first.
-        RL.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        // A copy, not a textured quad: under a software driver that is the difference between a
+        // memory copy and shading every pixel of the window.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(GlReadFramebuffer, target.Id);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+        RlglNative.BlitFramebuffer(0, 0, w, h, 0, 0, w, h, GlColorBufferBit);
+        Rlgl.BindFramebuffer(GlFramebuffer, 0);
     }
 
     public void Dispose()
@@ -144,5 +159,96 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         hasTarget = false;
     }
 
-    private static Raylib_cs.Color ToRaylib(Color c) => new(c.R8, c.G8, c.B8, c.A8);
+    // Raylib's render texture comes with a depth buffer the picture never uses: this one has none.
+    private static unsafe RenderTexture2D LoadTarget(int width, int height)
+    {
+        var fbo = Rlgl.LoadFramebuffer();
+        if (fbo == 0)
+        {
+            return default;
+        }
+
+        Rlgl.EnableFramebuffer(fbo);
+        var texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(fbo, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = Rlgl.FramebufferComplete(fbo);
+        Rlgl.DisableFramebuffer();
+        var target = new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
+        if (!complete)
+        {
+            RL.UnloadRenderTexture(target);
+            return default;
+        }
+
+        return target;
+    }
+
+    private void Draw(PixelRect window)
+    {
+        RL.BeginTextureMode(target);
+        // Mirrored quads (a card turning over) must not be culled.
+        Rlgl.DisableBackfaceCulling();
+        // Alpha adds up towards opaque, so the kept picture stays opaque where it is blended.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        RL.BeginBlendMode(BlendMode.CustomSeparate);
+        foreach (var area in damage)
+        {
+            Scissor(area);
+            RL.ClearBackground(new Raylib_cs.Color(background.R8, background.G8, background.B8, background.A8));
+            foreach (var quad in next)
+            {
+                var bounds = quad.Bounds;
+                if (bounds.Touches(area))
+                {
+                    Scissor(quad.Clip is { } c ? c.Intersect(area) : area);
+                    Emit(quad);
+                }
+            }
+        }
+
+        Scissor(null);
+        RL.EndBlendMode();
+        Rlgl.EnableBackfaceCulling();
+        RL.EndTextureMode();
+    }
+
+    private void Scissor(PixelRect? rect)
+    {
+        if (rect == scissor)
+        {
+            return;
+        }
+
+        scissor = rect;
+        if (rect is { } s)
+        {
+            RL.BeginScissorMode(s.X0, s.Y0, Math.Max(0, s.Width), Math.Max(0, s.Height));
+        }
+        else
+        {
+            RL.EndScissorMode();
+        }
+    }
+
+    private static void Emit(in ScreenQuad q)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(q.TextureId);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub((byte)q.Rgba, (byte)(q.Rgba >> 8), (byte)(q.Rgba >> 16), (byte)(q.Rgba >> 24));
+        Rlgl.TexCoord2f(q.U0, q.V0);
+        Rlgl.Vertex2f(q.TopLeft.X, q.TopLeft.Y);
+        Rlgl.TexCoord2f(q.U0, q.V1);
+        Rlgl.Vertex2f(q.BottomLeft.X, q.BottomLeft.Y);
+        Rlgl.TexCoord2f(q.U1, q.V1);
+        Rlgl.Vertex2f(q.BottomRight.X, q.BottomRight.Y);
+        Rlgl.TexCoord2f(q.U1, q.V0);
+        Rlgl.Vertex2f(q.TopRight.X, q.TopRight.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
 }

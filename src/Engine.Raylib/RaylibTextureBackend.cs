@@ -7,6 +7,10 @@ namespace Engine.Raylib;
 /// <summary>GPU textures through raylib; needs the window (and its GL context) to exist.</summary>
 public sealed class RaylibTextureBackend : ITextureBackend
 {
+    private readonly TextureChanges changes;
+
+    public RaylibTextureBackend(TextureChanges changes) => this.changes = changes;
+
     public Texture? LoadPng(string name, byte[] png)
     {
         if (!PngHeader.TryReadSize(png, out _, out _))
@@ -32,6 +36,7 @@ public sealed class RaylibTextureBackend : ITextureBackend
             }
 
             Prepare(texture);
+            changes.Note();
             return new Texture(name, texture.Width, texture.Height, texture);
         }
         finally
@@ -54,6 +59,7 @@ public sealed class RaylibTextureBackend : ITextureBackend
             };
             var texture = RL.LoadTextureFromImage(image);
             Prepare(texture);
+            changes.Note();
             return new Texture(name, width, height, texture);
         }
     }
@@ -63,6 +69,7 @@ public sealed class RaylibTextureBackend : ITextureBackend
         if (texture.Handle is Texture2D gpu)
         {
             RL.UpdateTexture(gpu, rgba);
+            changes.Note();
         }
     }
 
@@ -71,6 +78,7 @@ public sealed class RaylibTextureBackend : ITextureBackend
         if (texture.Handle is Texture2D gpu && RL.IsWindowReady())
         {
             RL.UnloadTexture(gpu);
+            changes.Note();
         }
 
         texture.Handle = null;

@@ -15,8 +15,9 @@ public static class Program
         IToolCommand[] commands =
         [
             new ArtCommand(),
-            new DelegateCommand("deals", "the deal tables of every suit count and mode [--tables DIR]", DealsCommand.Run),
-            new DelegateCommand("bench", "frames per second of the table in the real window, and the tap-to-move search time", BenchCommand.Run),
+            new DelegateCommand("deals", "the deal tables of every suit count and mode [--tables DIR] [--solve]", DealsCommand.Run),
+            new DelegateCommand("bench", "start, memory, idle CPU and frame times of the game [--peers: beside sol and kpat]", BenchCommand.Run),
+            new DelegateCommand("solve", "decides deals by the table's rules: won, proven lost or undecided, with a win's moves", Solver.SolveCommand.Run),
             new DelegateCommand("sounds", "every sound and the music, as WAV files [--resources DIR]", SoundsCommand.Run),
             new DelegateCommand("show-save", ShowSaveCommand.Summary, ShowSaveCommand.Run),
         ];

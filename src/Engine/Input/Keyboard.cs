@@ -14,6 +14,9 @@ public sealed class Keyboard
 
     public bool GetKeyUp(KeyCode key) => released.Contains(key);
 
+    /// <summary>True while any key is held or went down or up this frame.</summary>
+    public bool IsActive => held.Count > 0 || pressed.Count > 0 || released.Count > 0;
+
     /// <summary>Starts a frame: the edges of the last one are forgotten.</summary>
     public void BeginFrame()
     {

@@ -17,6 +17,13 @@ public sealed class SceneRenderer
 
     public SceneRenderer(World world) => this.world = world;
 
+    /// <summary>Whether the next <see cref="Render"/> would show anything new (always, with no canvas).</summary>
+    public bool IsStale(IRenderer renderer)
+    {
+        Canvas.CollectRoots(world, canvases);
+        return canvases.Count == 0 || world.Dirty || !renderer.HasPicture(world.Screen.Width, world.Screen.Height);
+    }
+
     /// <summary>Draws (when needed) and presents; false when there is no canvas, so the host shows its own screen.</summary>
     public bool Render(IRenderer renderer)
     {

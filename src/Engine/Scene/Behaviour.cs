@@ -16,6 +16,11 @@ public abstract class Behaviour : Component
 
     internal bool Started { get; set; }
 
+    /// <summary>Whether the type overrides <see cref="Update"/> and <see cref="LateUpdate"/>; the frame calls only those that do.</summary>
+    internal (bool Update, bool LateUpdate) Hooks { get; }
+
+    protected Behaviour() => Hooks = BehaviourHooks.Of(GetType());
+
     public bool Enabled
     {
         get => enabled;

@@ -138,7 +138,7 @@ public sealed class World : IDisposable
 
         foreach (var b in Snapshot())
         {
-            if (b.IsActiveAndEnabled && b.Started)
+            if (b.Hooks.Update && b.IsActiveAndEnabled && b.Started)
             {
                 Guard(b, "Update", b.InvokeUpdate);
             }
@@ -149,7 +149,7 @@ public sealed class World : IDisposable
 
         foreach (var b in Snapshot())
         {
-            if (b.IsActiveAndEnabled && b.Started)
+            if (b.Hooks.LateUpdate && b.IsActiveAndEnabled && b.Started)
             {
                 Guard(b, "LateUpdate", b.InvokeLateUpdate);
             }

@@ -1,35 +1,47 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
-using Engine.Hosting;
 using Engine.Raylib;
 using Spider.Game.Deal;
 
 namespace Spider.Tools.Bench;
 
 /// <summary>
-/// `bench [--size WxH] [--idle-frames N] [--searches N]`: runs the real window with no frame cap
-/// and prints the frames per second of the opening deal of 104 cards and of an idle full table,
-/// and the median time of one tap-to-move search on a full table. Without a display it runs
-/// itself again under a virtual screen (xvfb-run).
+/// `bench [--size WxH] [--runs N] [--peers] [--game FILE]`: measures the game as a player meets
+/// it. The game's executable is started <c>--runs</c> times for the time to its window, its memory
+/// and its CPU on a still table with the clock running; one run of the game inside the bench
+/// gives the time to a dealt table, the frame times of the opening deal (at the game's rate and
+/// uncapped), a full redraw forced every frame, tap-to-move over every open card and the save
+/// after 3,000 steps. With <c>--peers</c> the same start, memory and idle figures are taken of
+/// Debian's sol and kpat, run by run in turn with the game, and printed as ratios. Without a
+/// display it runs itself again under a virtual screen (xvfb-run).
 /// </summary>
 public static class BenchCommand
 {
-    private const string Usage = "usage: bench [--size WxH] [--idle-frames N] [--searches N]";
+    private const string Usage = "usage: bench [--size WxH] [--runs N] [--peers] [--game FILE] [--against FILE]";
     private const string UnderXvfb = "SPIDER_BENCH_UNDER_XVFB";
+    private const double SettleSeconds = 10;
+    private const double IdleSeconds = 10;
+    private static readonly CultureInfo Text = CultureInfo.InvariantCulture;
 
     public static int Run(string[] args)
     {
-        int width = 540, height = 960, idleFrames = 600, searches = 2000;
+        int width = 540, height = 960;
+        int? runs = null;
+        bool peers = false, session = false;
+        string? game = null, against = null, data = null;
         for (int i = 0; i < args.Length; i++)
         {
             string? Next() => i + 1 < args.Length ? args[++i] : null;
             bool ok = args[i] switch
             {
                 "--size" => TrySize(Next(), out width, out height),
-                "--idle-frames" => TryCount(Next(), out idleFrames),
-                "--searches" => TryCount(Next(), out searches),
-                "-h" or "--help" => false,
+                "--runs" => TryCount(Next(), out var n) && (runs = n) > 0,
+                "--peers" => peers = true,
+                "--game" => (game = Next()) is not null,
+                "--against" => (against = Next()) is not null,
+                "--session" => session = true,
+                "--data" => (data = Next()) is not null,
                 _ => false,
             };
             if (!ok)
@@ -44,16 +56,22 @@ public static class BenchCommand
             return Environment.GetEnvironmentVariable(UnderXvfb) is null ? RunUnderXvfb(args) : Fail("no display, even under xvfb-run");
         }
 
-        var data = Path.Combine(Path.GetTempPath(), "spider-bench-" + Guid.NewGuid().ToString("N"));
+        if (session)
+        {
+            return data is null ? Fail("--session needs --data") : BenchSession.Run(data, width, height);
+        }
+
+        var scratch = Path.Combine(Path.GetTempPath(), "spider-bench-" + Guid.NewGuid().ToString("N"));
         try
         {
-            return Measure(data, width, height, idleFrames, searches);
+            Directory.CreateDirectory(scratch);
+            return Measure(scratch, width, height, runs ?? 5, peers, game, against);
         }
         finally
         {
             try
             {
-                Directory.Delete(data, recursive: true);
+                Directory.Delete(scratch, recursive: true);
             }
             catch (IOException)
             {
@@ -61,54 +79,335 @@ public static class BenchCommand
         }
     }
 
-    private static int Measure(string data, int width, int height, int idleFrames, int searches)
+    private static int Measure(string scratch, int width, int height, int runs, bool withPeers, string? gameFile, string? againstFile)
     {
-        BenchProbe probe;
-        // Only errors reach the console: the figures are the output.
-        var quiet = new Engine.Diagnostics.Logger { EchoToConsole = false };
-        quiet.LineWritten += line =>
+        string? buildError = null;
+        gameFile ??= BuildGame(out buildError);
+        if (gameFile is null || !File.Exists(gameFile))
         {
-            if (line.Level == Engine.Diagnostics.LogLevel.Error)
+            return Fail(gameFile is null ? "the game could not be built: " + buildError : "no game executable at " + gameFile);
+        }
+
+        var loadBefore = Load();
+        var prepared = Path.Combine(scratch, "prepared");
+        var click = TablePrep.Prepare(prepared, DefaultDeals.Standard, width, height, out var prepError);
+        if (click is not { } point)
+        {
+            return Fail(prepError ?? "the data folder could not be made");
+        }
+
+        var programs = new List<(ProgramSpec Spec, string Title)> { (GameSpec("game", gameFile, prepared, scratch, width, height, point), "this build") };
+        if (againstFile is not null)
+        {
+            if (!File.Exists(againstFile))
             {
-                Console.Error.WriteLine(line.Text);
+                return Fail("no game executable at " + againstFile);
             }
-        };
-        using (var host = new DesktopHost(new HostOptions { DataFolder = data, Width = width, Height = height }, quiet))
-        {
-            host.World.Application.TargetFrameRate = 0;
-            GameScene.Load(host.World, deal: DefaultDeals.Standard);
-            probe = new Engine.Scene.GameObject(host.World, "BenchProbe").AddComponent<BenchProbe>();
-            probe.IdleFrames = idleFrames;
-            probe.Searches = searches;
-            host.Run();
+
+            programs.Add((GameSpec("against", againstFile, prepared, scratch, width, height, point), againstFile));
         }
 
-        if (probe.Failure is { } failure)
+        var notes = new List<string>();
+        SessionBus? bus = null;
+        if (withPeers)
         {
-            return Fail(failure);
+            foreach (var peer in Peer.All)
+            {
+                if (peer.Find() is not { } file)
+                {
+                    notes.Add($"{peer.Command} ({peer.Title}) is not installed: apt-get install {peer.Package}");
+                    continue;
+                }
+
+                bus ??= SessionBus.Start();
+                if (bus is null && peer.NeedsSessionBus)
+                {
+                    notes.Add($"{peer.Command} ({peer.Title}) quits without a D-Bus session: apt-get install dbus-daemon");
+                    continue;
+                }
+
+                programs.Add((PeerSpec(peer, file, scratch, bus), peer.Title));
+            }
         }
 
-        var text = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Format(text, "window            {0} x {1}, no frame cap", width, height));
-        Console.WriteLine(string.Format(text, "opening deal      {0:F0} fps over {1} frames (104 cards)", probe.DealFps, probe.DealFrames));
-        Console.WriteLine(string.Format(text, "idle full table   {0:F0} fps over {1} frames ({2} cards on the columns)", probe.IdleFps, idleFrames, probe.CardsOnColumns));
-        Console.WriteLine(string.Format(text, "tap-to-move       {0:F1} us median of {1} searches", probe.SearchMicroseconds, searches));
+        using var x = XDisplay.Open(out var xError);
+        if (x is null)
+        {
+            return Fail(xError!);
+        }
+
+        var figures = programs.ToDictionary(p => p.Spec.Name, _ => new List<ProgramFigures>());
+        try
+        {
+            // Run by run, each program in turn: a change of load falls on all of them alike.
+            for (var run = 0; run < runs; run++)
+            {
+                foreach (var (spec, title) in programs.ToArray())
+                {
+                    var f = ProgramProbe.Measure(x, spec, SettleSeconds, IdleSeconds, out var error);
+                    if (f is not null)
+                    {
+                        figures[spec.Name].Add(f);
+                    }
+                    else if (spec.Name is "game" or "against")
+                    {
+                        return Fail(error!);
+                    }
+                    else
+                    {
+                        // A peer that does not run on this machine is left out, and said so.
+                        notes.Add($"{spec.Name} ({title}) left out: {error}");
+                        programs.RemoveAll(p => p.Spec == spec);
+                        figures.Remove(spec.Name);
+                    }
+                }
+            }
+        }
+        finally
+        {
+            bus?.Dispose();
+        }
+
+        var inGame = RunSession(scratch, width, height, out var sessionError);
+        if (inGame is null)
+        {
+            return Fail(sessionError!);
+        }
+
+        var loadAfter = Load();
+        Print(width, height, runs, loadBefore, loadAfter, programs, figures, inGame, notes);
         return 0;
     }
 
-    private static int RunUnderXvfb(string[] args)
+    private static void Print(int width, int height, int runs, string loadBefore, string loadAfter,
+        List<(ProgramSpec Spec, string Title)> programs, Dictionary<string, List<ProgramFigures>> figures,
+        Dictionary<string, double> g, List<string> notes)
     {
-        var info = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
-        info.ArgumentList.Add("-a");
-        info.ArgumentList.Add("-s");
-        info.ArgumentList.Add("-screen 0 1920x1080x24");
+        void Line(string what, string value) => Console.WriteLine(string.Format(Text, "  {0,-30}{1}", what, value));
+        string Of(Spread s, string format, string unit) =>
+            string.Format(Text, "{0} {3} median (min {1}, max {2})", s.Median.ToString(format, Text), s.Min.ToString(format, Text), s.Max.ToString(format, Text), unit);
+        string Ms(double seconds) => (seconds * 1000).ToString("F1", Text) + " ms";
+        string Times(string key) => string.Format(Text, "p50 {0}, p99 {1}, max {2} over {3:F0} frames",
+            Ms(g[key + ".p50"]), Ms(g[key + ".p99"]), Ms(g[key + ".max"]), g[key + ".frames"]);
+
+        Console.WriteLine(string.Format(Text, "machine: {0} cores, load average {1} before, {2} after; window {3} x {4}; {5} run{6}{7}",
+            Environment.ProcessorCount, loadBefore, loadAfter, width, height, runs, runs == 1 ? "" : "s", programs.Count > 1 ? ", programs in turn" : ""));
+        foreach (var (spec, title) in programs)
+        {
+            var f = figures[spec.Name];
+            Console.WriteLine($"{spec.Name} ({title})");
+            Line("launch to window mapped", Of(Spread.Of(f.Select(r => r.MappedSeconds)), "F3", "s"));
+            Line("RSS 10 s after launch", Of(Spread.Of(f.Select(r => r.RssMb)), "F1", "MB"));
+            Line("peak RSS 10 s after launch", Of(Spread.Of(f.Select(r => r.PeakRssMb)), "F1", "MB"));
+            Line("idle CPU over 10 s", Of(Spread.Of(f.Select(r => Math.Max(0, r.IdleCpuPercent))), "F2", "% of one core") +
+                (spec.Name is "game" or "against" ? ", clock running" : ""));
+            if (spec != programs[0].Spec)
+            {
+                continue;
+            }
+
+            Line("launch to a dealt table", (g["dealt"]).ToString("F2", Text) + " s (one run, inside the bench)");
+            Line(string.Format(Text, "opening deal at {0:F0} fps", g["rate"]), Times("deal"));
+            Line("opening deal uncapped", Times("uncapped") + string.Format(Text, ", {0:F0} fps", g["uncapped.fps"]));
+            Line("full redraw every frame", string.Format(Text, "{0:F0} fps, p99 {1}", g["redraw.wallfps"], Ms(g["redraw.p99"])));
+            Line(string.Format(Text, "tap-to-move, {0:F0} open cards", g["taps.cards"]),
+                string.Format(Text, "median {0:F1} us, worst {1:F1} us", g["taps.median"] * 1e6, g["taps.worst"] * 1e6));
+            Line("save after 3,000 steps", string.Format(Text, "{0:F1} KB, written in {1}", g["save.bytes"] / 1024.0, Ms(g["save.seconds"])));
+        }
+
+        var game = figures[programs[0].Spec.Name];
+        foreach (var (spec, _) in programs.Skip(1))
+        {
+            var peer = figures[spec.Name];
+            Console.WriteLine($"game / {spec.Name}, run by run");
+            // A peer's idle CPU is often a few nanoseconds in ten seconds: no ratio means anything then.
+            string Ratio(Func<ProgramFigures, double> pick, double least = 0)
+            {
+                var ratios = game.Zip(peer, (a, b) => pick(b) > least ? pick(a) / pick(b) : double.NaN).ToArray();
+                if (ratios.All(double.IsNaN))
+                {
+                    return string.Format(Text, "n/a (the peer used {0} or less)", least > 0 ? least + " %" : "none");
+                }
+
+                var s = Spread.Of(ratios);
+                return string.Format(Text, "median {0:F2} (min {1:F2}, max {2:F2})", s.Median, s.Min, s.Max);
+            }
+
+            Line("launch to window mapped", Ratio(r => r.MappedSeconds));
+            Line("RSS 10 s after launch", Ratio(r => r.RssMb));
+            Line("idle CPU over 10 s", Ratio(r => r.IdleCpuPercent, least: 0.01));
+        }
+
+        foreach (var note in notes)
+        {
+            Console.WriteLine(note);
+        }
+    }
+
+    private static ProgramSpec GameSpec(string name, string file, string prepared, string scratch, int width, int height, (int X, int Y) tap)
+    {
+        var data = Path.Combine(scratch, name + "-data");
+        return new ProgramSpec(name, file, ["--data", data, "--size", $"{width}x{height}", "--deal", DefaultDeals.Standard])
+        {
+            // Every run starts from the same save.
+            Prepare = () => CopyFolder(prepared, data),
+            // Once the deal has landed (well before 8 s, even on a loaded machine), a tap on a card
+            // starts the clock, as a player's first touch does.
+            AfterMapped = (x, window) =>
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(8));
+                x.Click(window, tap.X, tap.Y);
+            },
+        };
+    }
+
+    private static ProgramSpec PeerSpec(Peer peer, string file, string scratch, SessionBus? bus)
+    {
+        // A home of its own, kept across its runs, so only the first run is a first start.
+        var home = Path.Combine(scratch, "home-" + peer.Command);
+        var runtime = Path.Combine(home, "run");
+        var environment = new Dictionary<string, string>
+        {
+            ["HOME"] = home,
+            ["XDG_CONFIG_HOME"] = Path.Combine(home, ".config"),
+            ["XDG_DATA_HOME"] = Path.Combine(home, ".local", "share"),
+            ["XDG_CACHE_HOME"] = Path.Combine(home, ".cache"),
+            ["XDG_RUNTIME_DIR"] = runtime,
+        };
+        if (bus is not null)
+        {
+            environment["DBUS_SESSION_BUS_ADDRESS"] = bus.Address;
+        }
+
+        return new ProgramSpec(peer.Command, file, [])
+        {
+            Environment = environment,
+            Prepare = () =>
+            {
+                Directory.CreateDirectory(runtime);
+                if (!OperatingSystem.IsWindows())
+                {
+                    File.SetUnixFileMode(runtime, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+                }
+            },
+        };
+    }
+
+    private static Dictionary<string, double>? RunSession(string scratch, int width, int height, out string? error)
+    {
+        error = null;
+        var info = SelfStart();
+        foreach (var a in new[] { "bench", "--session", "--data", Path.Combine(scratch, "session-data"), "--size", $"{width}x{height}" })
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        info.RedirectStandardOutput = true;
+        info.Environment[BenchSession.LaunchVariable] = Stopwatch.GetTimestamp().ToString(Text);
+        using var child = Process.Start(info)!;
+        var output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        if (child.ExitCode != 0)
+        {
+            error = "the in-game part of the bench failed";
+            return null;
+        }
+
+        var values = new Dictionary<string, double>();
+        foreach (var line in output.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var eq = line.IndexOf('=');
+            if (eq > 0 && double.TryParse(line[(eq + 1)..], NumberStyles.Float, Text, out var v))
+            {
+                values[line[..eq]] = v;
+            }
+        }
+
+        return values;
+    }
+
+    // The game as ./play builds and starts it.
+    private static string? BuildGame(out string? error)
+    {
+        error = null;
+        var root = RepositoryRoot.TryFind();
+        if (root is null)
+        {
+            error = "no checkout found (Spider.slnx)";
+            return null;
+        }
+
+        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true };
+        foreach (var a in new[] { "build", Path.Combine(root, "src", "Spider.Desktop", "Spider.Desktop.csproj"), "-c", "Release", "--nologo", "-v", "q" })
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        using var build = Process.Start(info)!;
+        var log = build.StandardOutput.ReadToEnd();
+        build.WaitForExit();
+        if (build.ExitCode != 0)
+        {
+            error = log;
+            return null;
+        }
+
+        return Path.Combine(root, "src", "Spider.Desktop", "bin", "Release", "net10.0", "Spider.Desktop");
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        if (Directory.Exists(to))
+        {
+            Directory.Delete(to, recursive: true);
+        }
+
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
+    private static string Load()
+    {
+        try
+        {
+            var parts = File.ReadAllText("/proc/loadavg").Split(' ');
+            return $"{parts[0]} {parts[1]} {parts[2]}";
+        }
+        catch (IOException)
+        {
+            return "unknown";
+        }
+    }
+
+    private static ProcessStartInfo SelfStart(string? wrapper = null)
+    {
         string self = Environment.ProcessPath ?? "dotnet";
-        info.ArgumentList.Add(self);
+        var info = new ProcessStartInfo(wrapper ?? self) { UseShellExecute = false };
+        if (wrapper is not null)
+        {
+            info.ArgumentList.Add(self);
+        }
+
         if (Path.GetFileNameWithoutExtension(self) == "dotnet")
         {
             info.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
         }
 
+        return info;
+    }
+
+    private static int RunUnderXvfb(string[] args)
+    {
+        var info = SelfStart("xvfb-run");
+        // xvfb-run's own options go before the program.
+        info.ArgumentList.Insert(0, "-a");
+        info.ArgumentList.Insert(1, "-s");
+        info.ArgumentList.Insert(2, "-screen 0 1920x1080x24");
         info.ArgumentList.Add("bench");
         foreach (var a in args)
         {

@@ -1,50 +1,70 @@
 using System.Diagnostics;
+using Engine.Raylib;
 using Engine.Scene;
+using Spider.Core;
 using Spider.Game.Table;
 using Spider.Game.View;
 
 namespace Spider.Tools.Bench;
 
 /// <summary>
-/// Rides along in the game's frame loop: times the opening deal, deals the whole stock out, times
-/// an idle full table and a tap-to-move search, then asks the window to close.
+/// Rides along in the game's frame loop: times the frames of the opening deal at the game's own
+/// frame rate, deals the same table again with no frame cap, deals the whole stock out, forces a
+/// full redraw every frame for a while, times tap-to-move over every open card, and writes the
+/// save after many recorded steps; then asks the window to close. A frame's time is the time it
+/// worked (input, step, drawing, presenting), not the sleep that keeps the rate.
 /// </summary>
 public sealed class BenchProbe : Behaviour
 {
     private readonly Stopwatch watch = new();
     private Phase phase = Phase.WaitingForDeal;
     private int frames;
-    private int settleFrames;
 
     private enum Phase
     {
         WaitingForDeal,
         Dealing,
+        WaitingForRedeal,
+        Redealing,
         DealingStock,
         Settling,
-        Idle,
+        Redrawing,
         Done,
     }
 
-    public int IdleFrames { get; set; } = 600;
+    public DesktopHost Host { get; set; } = null!;
 
-    public int Searches { get; set; } = 2000;
+    /// <summary>A Stopwatch timestamp taken when the process was launched.</summary>
+    public long LaunchStamp { get; set; }
 
-    public double DealFps { get; private set; }
+    public int RedrawFrames { get; set; } = 300;
 
-    public int DealFrames { get; private set; }
+    public int SaveSteps { get; set; } = 3000;
 
-    public double IdleFps { get; private set; }
+    public int GameFrameRate { get; private set; }
 
-    public double SearchMicroseconds { get; private set; }
+    public double DealtSeconds { get; private set; }
 
-    public int CardsOnColumns { get; private set; }
+    public FrameTimes Deal { get; } = new();
+
+    public FrameTimes DealUncapped { get; } = new();
+
+    public FrameTimes Redraw { get; } = new();
+
+    public double RedrawFps { get; private set; }
+
+    public FrameTimes Taps { get; } = new();
+
+    public int OpenCards { get; private set; }
+
+    public long SaveBytes { get; private set; }
+
+    public double SaveSeconds { get; private set; }
 
     public string? Failure { get; private set; }
 
     protected override void Update()
     {
-        World.Application.TargetFrameRate = 0;
         var table = GameManager.Inst;
         if (table is null)
         {
@@ -54,16 +74,27 @@ public sealed class BenchProbe : Behaviour
         switch (phase)
         {
             case Phase.WaitingForDeal when table.LoadSuccess && table.Busy:
+                GameFrameRate = World.Application.TargetFrameRate;
                 phase = Phase.Dealing;
-                frames = 0;
-                watch.Restart();
                 break;
             case Phase.Dealing:
-                frames++;
+                Deal.Add(Host.Pacer.LastBusySeconds);
                 if (IsStill(table))
                 {
-                    DealFrames = frames;
-                    DealFps = frames / watch.Elapsed.TotalSeconds;
+                    DealtSeconds = (Stopwatch.GetTimestamp() - LaunchStamp) / (double)Stopwatch.Frequency;
+                    World.Application.TargetFrameRate = 0;
+                    table.RestartGame(null);
+                    phase = Phase.WaitingForRedeal;
+                }
+
+                break;
+            case Phase.WaitingForRedeal when table.Busy:
+                phase = Phase.Redealing;
+                break;
+            case Phase.Redealing:
+                DealUncapped.Add(Host.Pacer.LastBusySeconds);
+                if (IsStill(table))
+                {
                     phase = Phase.DealingStock;
                 }
 
@@ -76,25 +107,34 @@ public sealed class BenchProbe : Behaviour
                 else
                 {
                     phase = Phase.Settling;
-                    settleFrames = 0;
+                    frames = 0;
                 }
 
                 break;
             case Phase.Settling:
-                if (++settleFrames > 120 && IsStill(table))
+                if (++frames > 120 && IsStill(table))
                 {
-                    CardsOnColumns = table.TableuStacks.Sum(c => c.ChildCount - 1);
-                    SearchMicroseconds = TimeSearches(table);
-                    phase = Phase.Idle;
+                    TimeTaps(table);
+                    Host.RedrawWholePicture = true;
+                    phase = Phase.Redrawing;
                     frames = 0;
-                    watch.Restart();
                 }
 
                 break;
-            case Phase.Idle:
-                if (++frames >= IdleFrames)
+            case Phase.Redrawing:
+                World.MarkDirty();
+                if (frames++ == 0)
                 {
-                    IdleFps = frames / watch.Elapsed.TotalSeconds;
+                    watch.Restart();
+                    break;
+                }
+
+                Redraw.Add(Host.Pacer.LastBusySeconds);
+                if (frames > RedrawFrames)
+                {
+                    RedrawFps = RedrawFrames / watch.Elapsed.TotalSeconds;
+                    Host.RedrawWholePicture = false;
+                    TimeSave();
                     phase = Phase.Done;
                     World.Application.Quit();
                 }
@@ -102,9 +142,9 @@ public sealed class BenchProbe : Behaviour
                 break;
         }
 
-        if (phase != Phase.Done && World.Clock.RealTimeSinceStartup > 120)
+        if (phase != Phase.Done && World.Clock.RealTimeSinceStartup > 180)
         {
-            Failure = "the table did not get through the bench in two minutes (phase " + phase + ")";
+            Failure = "the table did not get through the bench in three minutes (phase " + phase + ")";
             phase = Phase.Done;
             World.Application.Quit();
         }
@@ -113,27 +153,47 @@ public sealed class BenchProbe : Behaviour
     private static bool IsStill(GameManager table) =>
         !table.Busy && table.CardsById.Values.All(c => c.Mover is null or { MoveType: CardMoveState.None } && !c.IsTurning);
 
-    // The median of many searches, each the tap's two questions for the top card of a column.
-    private double TimeSearches(GameManager table)
+    // A tap asks two questions of a card: may it move, and where to. Each open card is asked many times.
+    private void TimeTaps(GameManager table)
     {
-        var tops = table.TableuStacks.Select(c => c.GetChildesCard()).Where(c => !c.IsRoot).ToList();
         var logic = table.Logic!;
-        var times = new double[Searches];
+        var open = table.CardsById.Values.Where(c => !c.IsRoot && c.IsOppened).Select(c => c.Id).ToArray();
+        OpenCards = open.Length;
         var one = new Stopwatch();
-        for (int i = 0; i < Searches; i++)
+        for (var round = 0; round < 20; round++)
         {
-            var card = tops[i % tops.Count];
-            one.Restart();
-            if (logic.HasTarget(card.Id))
+            foreach (var id in open)
             {
-                _ = logic.FirstTargetOf(card.Id);
-            }
+                one.Restart();
+                if (logic.HasTarget(id))
+                {
+                    _ = logic.FirstTargetOf(id);
+                }
 
-            one.Stop();
-            times[i] = one.Elapsed.TotalMilliseconds * 1000.0;
+                one.Stop();
+                Taps.Add(one.Elapsed.TotalSeconds);
+            }
+        }
+    }
+
+    // Steps are what the save records of the moves; the document is written as the game writes it.
+    private void TimeSave()
+    {
+        if (Client.Inst is not { } client)
+        {
+            return;
         }
 
-        Array.Sort(times);
-        return times[times.Length / 2];
+        var ids = GameManager.Inst!.CardsById.Keys.Where(id => id > 0).ToArray();
+        for (var i = 0; i < SaveSteps; i++)
+        {
+            client.Game.RecordStep(ids[i % ids.Length], -101 - (i % 10), ids[(i + 7) % ids.Length], i % 3 == 0);
+        }
+
+        var one = Stopwatch.StartNew();
+        client.SaveAllInfo();
+        SaveSeconds = one.Elapsed.TotalSeconds;
+        var path = client.Archive.GetArchivePath();
+        SaveBytes = File.Exists(path) ? new FileInfo(path).Length : -1;
     }
 }

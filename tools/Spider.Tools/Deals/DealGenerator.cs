@@ -6,7 +6,10 @@ namespace Spider.Tools.Deals;
 /// <summary>Shuffled deal strings of one table: a fresh pack per deal, no deal twice.</summary>
 public static class DealGenerator
 {
-    public static List<string> Generate(DealTable table)
+    public static List<string> Generate(DealTable table) => Candidates(table).Take(table.Rows).ToList();
+
+    /// <summary>The table's shuffles in seed order, each deal once; endless.</summary>
+    public static IEnumerable<string> Candidates(DealTable table)
     {
         var random = new DealRandom(table.Seed);
         List<char> pack = Pack(table);
@@ -15,19 +18,16 @@ public static class DealGenerator
             throw new InvalidOperationException($"{table.Name}: the runs make {pack.Count} cards instead of {table.Shape.CardCount}");
         }
 
-        var deals = new List<string>(table.Rows);
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        while (deals.Count < table.Rows)
+        while (true)
         {
             random.Shuffle(pack);
             string deal = Format(pack, table.Shape);
             if (seen.Add(deal))
             {
-                deals.Add(deal);
+                yield return deal;
             }
         }
-
-        return deals;
     }
 
     /// <summary>The deal's cards, run by run, in a fixed order the shuffle starts from.</summary>

@@ -35,7 +35,8 @@ public sealed class FontFace
     /// <summary>The code points its atlas is (to be) loaded with.</summary>
     public IReadOnlyCollection<int> Wanted => wanted;
 
-    internal byte[]? Data { get; }
+    /// <summary>The file's bytes; dropped while nothing is wanted of the face (a script not in use) and read again when it is.</summary>
+    internal byte[]? Data { get; private set; }
 
     internal bool Stale { get; set; }
 
@@ -53,6 +54,34 @@ public sealed class FontFace
 
         Stale = true;
         return true;
+    }
+
+    /// <summary>Lets go of the file's bytes while the face draws nothing.</summary>
+    internal void ReleaseData()
+    {
+        if (File is not null && wanted.Count == 0)
+        {
+            Data = null;
+        }
+    }
+
+    /// <summary>The file's bytes, read again if they were let go; null (with the reason) when that fails.</summary>
+    internal byte[]? EnsureData(out string? error)
+    {
+        error = null;
+        if (Data is null && File is not null)
+        {
+            try
+            {
+                Data = System.IO.File.ReadAllBytes(File);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                error = e.Message;
+            }
+        }
+
+        return Data;
     }
 
     public override string ToString() => Name;

@@ -190,7 +190,9 @@ public sealed class FontLibrary
             {
                 atlas = face.IsBuiltin
                     ? backend.LoadBuiltin(face.Wanted, pixelSize)
-                    : backend.Load(face.Name, Path.GetExtension(face.File!), face.Data!, face.Info, face.Wanted, pixelSize, out error);
+                    : face.EnsureData(out error) is { } data
+                        ? backend.Load(face.Name, Path.GetExtension(face.File!), data, face.Info, face.Wanted, pixelSize, out error)
+                        : null;
             }
             catch (Exception e)
             {
@@ -222,6 +224,12 @@ public sealed class FontLibrary
 
             Version++;
             world.MarkDirty();
+        }
+
+        // The fonts of scripts no text uses need not sit in memory.
+        foreach (var face in list)
+        {
+            face.ReleaseData();
         }
     }
 

@@ -1,0 +1,59 @@
+using Engine.Scene;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Says which frames step the world. While anything moves (input, a held key or button, a
+/// running tween, a picture that changes from step to step) every frame steps. Once the table has
+/// been still for <see cref="QuietAfterFrames"/> frames it steps only
+/// <see cref="QuietStepsPerSecond"/> times a second, each step taking the whole time since the
+/// last, so game time and timers keep their pace. A lone change (a clock's second) leaves it
+/// quiet; a second change in a row (something began to move) or any input brings back every
+/// frame. Input is read every frame regardless, and the frame that sees it steps at once.
+/// </summary>
+public sealed class StepGate
+{
+    private int stillFrames;
+    private double lastStep = double.NegativeInfinity;
+    private bool stepped;
+    private bool changedLast;
+    private bool changedBefore;
+
+    /// <summary>Frames of stillness before stepping slows down (half a second at 60 frames a second).</summary>
+    public int QuietAfterFrames { get; set; } = 30;
+
+    /// <summary>How often a still table is stepped: often enough for a clock's second and for timers.</summary>
+    public int QuietStepsPerSecond { get; set; } = 10;
+
+    /// <summary>Step every frame, still or not.</summary>
+    public bool Always { get; set; }
+
+    /// <summary>Whether the last frames were quiet ones.</summary>
+    public bool IsQuiet => stillFrames > QuietAfterFrames;
+
+    /// <summary>Whether this frame steps; <paramref name="stirred"/> is this frame's input or window change.</summary>
+    public bool ShouldStep(World world, double now, bool stirred)
+    {
+        var animating = changedLast && (!IsQuiet || changedBefore);
+        var moving = stirred || animating || world.Pointer.IsDown || world.Keyboard.IsActive ||
+                     world.Application.QuitRequested || world.Tweens.Count > 0;
+        stillFrames = moving ? 0 : stillFrames + 1;
+        // A little short of the period, so that frame times a hair under it do not skip a whole frame more.
+        stepped = Always || !IsQuiet || now - lastStep >= 0.95 / Math.Max(1, QuietStepsPerSecond);
+        if (stepped)
+        {
+            lastStep = now;
+        }
+
+        return stepped;
+    }
+
+    /// <summary>Tells whether this frame's picture changed; only stepped frames count.</summary>
+    public void Shown(bool changed)
+    {
+        if (stepped)
+        {
+            (changedBefore, changedLast) = (changedLast, changed);
+        }
+    }
+}

@@ -1,0 +1,27 @@
+namespace Spider.Tools.Bench;
+
+/// <summary>A solitaire program from Debian measured beside the game, and the package that installs it.</summary>
+public sealed record Peer(string Command, string Title, string Package, bool NeedsSessionBus)
+{
+    public static IReadOnlyList<Peer> All { get; } =
+    [
+        new("sol", "GNOME Aisleriot", "aisleriot", NeedsSessionBus: false),
+        new("kpat", "KDE Patience", "kpat", NeedsSessionBus: true),
+    ];
+
+    /// <summary>The installed executable, looked for on PATH and in /usr/games; null when it is not installed.</summary>
+    public string? Find()
+    {
+        var path = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries);
+        foreach (var dir in path.Append("/usr/games"))
+        {
+            var file = Path.Combine(dir, Command);
+            if (File.Exists(file))
+            {
+                return file;
+            }
+        }
+
+        return null;
+    }
+}

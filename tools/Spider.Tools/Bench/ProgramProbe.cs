@@ -1,0 +1,147 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Spider.Tools.Bench;
+
+/// <summary>
+/// Starts a program on the bench's display and measures it the way a player sees it: the time
+/// from launch until its window is mapped, its resident memory (now and at its peak) 10 s after
+/// launch, and the CPU it then uses over the next 10 s while nobody touches it. The CPU is the
+/// time every thread spent running, from the kernel's scheduler statistics.
+/// </summary>
+public static class ProgramProbe
+{
+    public static ProgramFigures? Measure(XDisplay x, ProgramSpec spec, double settleSeconds, double idleSeconds, out string? error)
+    {
+        error = null;
+        spec.Prepare?.Invoke();
+        var info = new ProcessStartInfo(spec.File) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in spec.Arguments)
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        foreach (var (k, v) in spec.Environment)
+        {
+            info.Environment[k] = v;
+        }
+
+        var start = Stopwatch.GetTimestamp();
+        Process process;
+        try
+        {
+            process = Process.Start(info)!;
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            error = $"{spec.Name} could not be started: {e.Message}";
+            return null;
+        }
+
+        using (process)
+        {
+            // Nobody reads what it prints, so it must not fill a pipe and stall.
+            process.OutputDataReceived += (_, _) => { };
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+            try
+            {
+                var map = x.WaitForMap(start, TimeSpan.FromSeconds(30));
+                if (map is not { } m)
+                {
+                    error = $"{spec.Name} showed no window within 30 s" + (process.HasExited ? $" (it exited with {process.ExitCode})" : "");
+                    return null;
+                }
+
+                var mapped = Seconds(start, m.Stamp);
+                spec.AfterMapped?.Invoke(x, m.Window);
+                SleepUntil(start, settleSeconds);
+                if (process.HasExited)
+                {
+                    error = $"{spec.Name} exited with {process.ExitCode} before it was measured";
+                    return null;
+                }
+
+                var (rss, peak) = Memory(process.Id);
+                var cpu0 = CpuSeconds(process.Id);
+                var idle0 = Stopwatch.GetTimestamp();
+                SleepUntil(start, settleSeconds + idleSeconds);
+                var cpu1 = CpuSeconds(process.Id);
+                var idle = Seconds(idle0, Stopwatch.GetTimestamp());
+                return new ProgramFigures(mapped, rss, peak, 100.0 * (cpu1 - cpu0) / idle);
+            }
+            finally
+            {
+                Stop(process);
+            }
+        }
+    }
+
+    private static double Seconds(long from, long to) => (to - from) / (double)Stopwatch.Frequency;
+
+    private static void SleepUntil(long start, double seconds)
+    {
+        var left = seconds - Seconds(start, Stopwatch.GetTimestamp());
+        if (left > 0)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(left));
+        }
+    }
+
+    private static (double Rss, double Peak) Memory(int pid)
+    {
+        double rss = 0, peak = 0;
+        foreach (var line in File.ReadLines($"/proc/{pid}/status"))
+        {
+            if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+            {
+                rss = Kilobytes(line) / 1024.0;
+            }
+            else if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+            {
+                peak = Kilobytes(line) / 1024.0;
+            }
+        }
+
+        return (rss, peak);
+    }
+
+    private static double Kilobytes(string line) =>
+        double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
+
+    // The first field of each thread's schedstat is its time on a CPU in nanoseconds.
+    private static double CpuSeconds(int pid)
+    {
+        double total = 0;
+        foreach (var task in Directory.EnumerateDirectories($"/proc/{pid}/task"))
+        {
+            try
+            {
+                var text = File.ReadAllText(Path.Combine(task, "schedstat"));
+                total += long.Parse(text.Split(' ')[0], CultureInfo.InvariantCulture) / 1e9;
+            }
+            catch (IOException)
+            {
+                // A thread that ended meanwhile.
+            }
+        }
+
+        return total;
+    }
+
+    private static void Stop(Process process)
+    {
+        try
+        {
+            if (!process.HasExited)
+            {
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit(5000);
+            }
+        }
+        catch (InvalidOperationException)
+        {
+        }
+    }
+}
