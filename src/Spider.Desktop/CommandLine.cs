@@ -17,6 +17,9 @@ public sealed class CommandLine
     /// <summary>A deal string to play instead of the saved game.</summary>
     public string? Deal { get; private set; }
 
+    /// <summary>Shows the frame-rate meter whatever the configuration says.</summary>
+    public bool Fps { get; private set; }
+
     public int Width { get; private set; } = 540;
 
     public int Height { get; private set; } = 960;
@@ -35,7 +38,7 @@ public sealed class CommandLine
 
     public static string Usage =>
         "usage: play [--headless] [--frames N] [--screenshot FILE] [--data DIR] [--size WxH] [--deal \"DEAL STRING\"]" +
-        " [--open WINDOW] [--now YYYY-MM-DDTHH:MM:SS] [--log]";
+        " [--open WINDOW] [--now YYYY-MM-DDTHH:MM:SS] [--log] [--fps]";
 
     private static readonly string[] TimeFormats = ["yyyy-MM-dd'T'HH:mm:ss", "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd"];
 
@@ -96,6 +99,9 @@ public sealed class CommandLine
                         return (null, "--deal needs a deal string, for example \"RYXOXP,1;...;XYUT...,0\"");
                     }
 
+                    break;
+                case "--fps":
+                    o.Fps = true;
                     break;
                 case "--open":
                     var name = Value() ?? "";

@@ -66,7 +66,11 @@ public static class Program
         }
 
         using var signals = QuitSignals.Listen(host.World.Application);
-        GameScene.Load(host.World, deal: cmd.Deal, open: cmd.Open);
+        var client = GameScene.Load(host.World, deal: cmd.Deal, open: cmd.Open);
+        if (cmd.Fps)
+        {
+            client.AddComponent<Spider.Foundation.Util.ShowFPS>().IsShow = true;
+        }
         return host.Run();
     }
 }

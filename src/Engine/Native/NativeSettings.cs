@@ -36,9 +36,10 @@ public sealed class NativeSettings
 
     /// <summary>
     /// The remote configuration: every key "getConfig" and "init" know. The desktop starts without
-    /// the first-start interstitial and without a banner; the file switches them on.
+    /// the first-start interstitial and without a banner; the file switches them on. A desktop
+    /// cannot vibrate, so vibration is off.
     /// </summary>
-    public JsonObject Remote { get; } = new() { ["FirstInterEnable"] = false, ["IsShowBannerAd"] = "0" };
+    public JsonObject Remote { get; } = new() { ["FirstInterEnable"] = false, ["IsShowBannerAd"] = "0", ["VibrationEnable"] = "false" };
 
     /// <summary>Reads the file, creating it with the defaults when it is missing. A file that is not a JSON object is moved aside and replaced by the defaults.</summary>
     public static NativeSettings Load(DataFolder data, Logger log)

@@ -149,9 +149,5 @@ public sealed class AnalyticsModule : ModBase
 
     private static string Format(string format, int n) => string.Format(CultureInfo.InvariantCulture, format, n);
 
-    private static float AverageFps()
-    {
-        var seconds = Engine.Timing.Time.UnscaledTime;
-        return seconds > 0 ? (float)(Engine.Timing.Time.FrameCount / seconds) : 0f;
-    }
+    private static float AverageFps() => Client.Inst?.System.Fps?.AvgValue ?? 0f;
 }

@@ -227,6 +227,7 @@ public sealed class ConfigModule : ModBase
     /// <summary>Re-reads every remote value, keeping a field's value when its key has none of its type.</summary>
     private void ReadValues()
     {
+        ShowFPS = GetValue("ShowFPS").OptBool(ShowFPS);
         IAPEnable = GetValue("IAPEnable").OptBool(IAPEnable);
         IAAEnable = GetValue("IAAEnable").OptBool(IAAEnable);
         VibrationEnable = GetValue("VibrationEnable").OptBool(VibrationEnable);

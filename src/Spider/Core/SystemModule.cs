@@ -1,4 +1,5 @@
 using Spider.Foundation.Json;
+using Spider.Foundation.Util;
 
 namespace Spider.Core;
 
@@ -22,7 +23,22 @@ public sealed class SystemModule : ModBase
 
     public float IdleSeconds { get; private set; }
 
+    /// <summary>The frame-rate meter on the client's object; analytics reports its average.</summary>
+    public ShowFPS? Fps { get; private set; }
+
     public override string GetName() => "ModSystem";
+
+    public override void PreLoad(Action? done)
+    {
+        if (Client.Inst is { } client)
+        {
+            // One added before (./play --fps) is kept, and stays shown.
+            Fps = client.GetComponent<ShowFPS>() ?? client.AddComponent<ShowFPS>();
+            Fps.IsShow |= client.Config.ShowFPS;
+        }
+
+        base.PreLoad(done);
+    }
 
     public void AddIntervalCallback(float interval, Action action)
     {
@@ -100,6 +116,12 @@ public sealed class SystemModule : ModBase
 
     public override void InitEnd()
     {
+        // The remote value has arrived by now.
+        if (Fps is not null && Client.Inst is { } client)
+        {
+            Fps.IsShow |= client.Config.ShowFPS;
+        }
+
         DailyCheck();
         base.InitEnd();
     }

@@ -35,7 +35,7 @@ public class NativeSdkTests
             }
         };
         t.Host.Step();
-        Assert.Equal([(3L, "1|{\"Config\":{\"FirstInterEnable\":false,\"IsShowBannerAd\":\"0\"}}")], rx.Callbacks);
+        Assert.Equal([(3L, "1|{\"Config\":{\"FirstInterEnable\":false,\"IsShowBannerAd\":\"0\",\"VibrationEnable\":\"false\"}}")], rx.Callbacks);
         Assert.Empty(rx.Events);
 
         t.Host.Step();
@@ -60,7 +60,7 @@ public class NativeSdkTests
         var written = JsonNode.Parse(File.ReadAllText(Path.Combine(t.DataDir, "native-sdk.json")))!.AsObject();
         Assert.Equal(
             "{\"channel\":\"desktop\",\"adsReady\":true,\"bannerEnabled\":true,\"videoOutcome\":\"ask\",\"purchaseOutcome\":\"ask\","
-            + "\"interSeconds\":2,\"videoSeconds\":5,\"network\":\"auto\",\"prices\":{},\"remote\":{\"FirstInterEnable\":false,\"IsShowBannerAd\":\"0\"}}",
+            + "\"interSeconds\":2,\"videoSeconds\":5,\"network\":\"auto\",\"prices\":{},\"remote\":{\"FirstInterEnable\":false,\"IsShowBannerAd\":\"0\",\"VibrationEnable\":\"false\"}}",
             written.ToJsonString());
         Assert.Equal("true", sdk.Call("isVideoAdsReady", "Any"));
         Assert.Equal("true", sdk.Call("isInterAdsReady", "Any"));

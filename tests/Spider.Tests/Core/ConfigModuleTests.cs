@@ -63,7 +63,7 @@ public class ConfigModuleTests
 
         game.Client.SaveAllInfo();
         Assert.Equal(
-            "{\"LogEnable\":false,\"ShowFPS\":false,\"IsVibrationOn\":true,\"FixedLanguage\":43,\"IAPEnable\":true,\"IAAEnable\":true,\"FirstInterEnable\":\"false\",\"is_sleep_time\":\"12\"}",
+            "{\"LogEnable\":false,\"ShowFPS\":false,\"IsVibrationOn\":true,\"FixedLanguage\":43,\"IAPEnable\":true,\"IAAEnable\":true,\"VibrationEnable\":\"false\",\"FirstInterEnable\":\"false\",\"is_sleep_time\":\"12\"}",
             game.Client.AllModInfo["ModConfig"].ToString());
     }
 

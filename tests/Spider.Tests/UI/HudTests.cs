@@ -71,7 +71,7 @@ public sealed class HudTests
         Assert.False(hud.Shown("actTip"));
 
         // No shop offer for the prop: the player hears so instead of an empty window.
-        WindowSteps.Windows(game).Close(WindowEnum.Refill);
+        WindowSteps.Press(game, WindowEnum.Refill, "BtnClose");
         game.Client.Shop.UseRows([]);
         Assert.True(hud.Press("BtnShuffleLeft"));
         game.RunUntilIdle();

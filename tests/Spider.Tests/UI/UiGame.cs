@@ -3,21 +3,13 @@ using Spider.UI.Windows;
 
 namespace Spider.Tests.UI;
 
-/// <summary>The whole client booted past its start-up window and its first deal, with a stand-in table and the test panel registered.</summary>
+/// <summary>The whole client booted past its start-up window, its first deal and the first-run tutorial, with a stand-in table and the test panel registered.</summary>
 public static class UiGame
 {
     public static (TestGame Game, FakeTable Table) Boot()
     {
-        var game = TestGame.Boot();
+        var game = FirstRun.PastTutorial(TestGame.Boot());
         var windows = game.Host.World.Windows;
-        if (!game.RunUntil(() => !windows.IsOpen(WindowEnum.Start), 2_000))
-        {
-            throw new InvalidOperationException("The start-up window did not hand over");
-        }
-
-        // The hand-over starts the first deal, which holds input until it is laid out.
-        game.RunUntilIdle();
-
         windows.Register(typeof(TestPanelWindow));
         return (game, FakeTable.Add(game.Host.World));
     }

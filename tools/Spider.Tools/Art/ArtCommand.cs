@@ -57,6 +57,10 @@ public sealed class ArtCommand : IToolCommand
         files.Write("Image/Item/shuffle.png", ItemArt.Shuffle());
         files.Write("Image/Item/noad.png", ItemArt.NoAds());
 
+        files.Write("Image/Guide/guide_1.png", GuideArt.Move());
+        files.Write("Image/Guide/guide_2.png", GuideArt.Run());
+        files.Write("Image/Guide/guide_3.png", GuideArt.Deal());
+
         foreach (var (number, image) in backdrops)
             files.Write($"Image/ThemeIcon/bg_{number}.png", ThemeIconArt.Backdrop(image));
         foreach (var (number, image) in backs)

@@ -109,7 +109,7 @@ public sealed partial class GameModule
         BlockInput();
         table.StartGame(OnContinueReady, false);
         SendHud(HudMessage.RefreshUI);
-        if (IsNeeShowGuide && client is not null)
+        if (ShowsGuideOnContinue && IsNeeShowGuide && client is not null)
         {
             client.DailyChallenge.IsTodayShow = true;
             GameWindows.TryShow(client.World, WindowEnum.Guide);

@@ -75,6 +75,9 @@ public sealed partial class GameModule : ModBase
 
     public bool IsNeeShowGuide { get; set; } = true;
 
+    /// <summary>False keeps the first-run tutorial from this run's continue (a deal given to play); not saved.</summary>
+    public bool ShowsGuideOnContinue { get; set; } = true;
+
     public float LetterSize { get; set; } = 1f;
 
     /// <summary>

@@ -35,6 +35,8 @@ public sealed class TableFlow : Behaviour
         if (StartDeal is { } deal)
         {
             UseDeal(client.Game, deal);
+            // A deal given to play is there to be looked at: the first-run tutorial waits for an ordinary start.
+            client.Game.ShowsGuideOnContinue = false;
         }
 
         BeforeStart?.Invoke(client.Game);

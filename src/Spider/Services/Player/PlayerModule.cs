@@ -1,49 +1,269 @@
 using Engine.Windows;
 using Spider.Core;
+using Spider.Foundation.Json;
 using Spider.Foundation.Util;
+using Spider.Services.Bag;
 using Spider.Services.Shop;
+using Spider.UI.Components;
 using Spider.UI.Windows;
 
 namespace Spider.Services.Player;
 
 /// <summary>
-/// Not built yet: completes every phase at once and saves nothing; counts the games since the last
-/// interstitial, opens the HUD and asks the store for what the player owns.
+/// The small facts about the player that several screens need: still new (no interstitials yet),
+/// when to offer the rating prompt, the free props taken today, whether today's gift is due and
+/// whether the first interstitial was tried. Also enters the main screen, writes the feedback
+/// mail, vibrates and asks the store for what the player owns.
 /// </summary>
 public sealed class PlayerModule : ModBase
 {
+    public const string Name = "ModPlayer";
+
+    /// <summary>The product name the feedback mail's subject starts with.</summary>
+    public const string ProductName = "Spider Solitaire";
+
+    private bool isNewPlayer = true;
+
     /// <summary>Games started since the last interstitial finished; not saved.</summary>
     public int GamesSinceInterstitial { get; set; }
 
     /// <summary>Free props taken today.</summary>
     public int FreePropGetCount { get; private set; }
 
+    /// <summary>First open of the game, in local Unix seconds.</summary>
+    public long OpenGameTime { get; private set; }
+
+    /// <summary>The rating prompt was shown today.</summary>
+    public bool HasShowTodayPraise { get; private set; }
+
+    /// <summary>Games played when the rating prompt was last shown; 0 = never.</summary>
+    public int LastShowPraiseLevel { get; private set; }
+
     /// <summary>The player submitted a rating.</summary>
     public bool HasPraise { get; private set; }
 
-    public override string GetName() => "ModPlayer";
+    /// <summary>Today's gift is taken or not due; true in a new module, so the first comes after a day change.</summary>
+    public bool HasGetDailyReward { get; private set; } = true;
 
-    /// <summary>Still inside the new-player protection: only the games half of the rule so far.</summary>
-    public bool IsNewPlayer() => GamesSinceInterstitial < (Client.Inst?.Config.is_safe_level ?? 0);
+    /// <summary>The first-entry interstitial was tried.</summary>
+    public bool HasShowFirstInterAd { get; private set; }
 
-    /// <summary>Opens the HUD; its first opening starts the table's game.</summary>
+    public override string GetName() => Name;
+
+    private static ConfigModule? Config => Client.Inst?.Config;
+
+    public override void InitInfo(JObject saveDocument, Action? done)
+    {
+        var saved = saveDocument[Name].OptObject();
+        isNewPlayer = saved["IsNewPlayer"].OptBool(true);
+        HasShowTodayPraise = saved["HasShowTodayPraise"].OptBool(false);
+        LastShowPraiseLevel = saved["LastShowPraiseLevel"].OptInt(0);
+        HasPraise = saved["HasPraise"].OptBool(false);
+        FreePropGetCount = saved["FreePropGetCount"].OptInt(0);
+        HasGetDailyReward = saved["HasGetDailyReward"].OptBool(true);
+        HasShowFirstInterAd = saved["HasShowFirstInterAd"].OptBool(false);
+        OpenGameTime = saved["OpenGameTime"].OptLong(GameUtil.NowUnixSeconds());
+        if (Client.Inst is { } client)
+        {
+            client.Event.RemoveListener(GameEvent.DailyRefresh, OnDailyRefresh);
+            client.Event.AddListener(GameEvent.DailyRefresh, OnDailyRefresh);
+        }
+
+        base.InitInfo(saveDocument, done);
+    }
+
+    public override JObject ToJson() => new()
+    {
+        ["IsNewPlayer"] = IsNewPlayer(),
+        ["HasShowTodayPraise"] = HasShowTodayPraise,
+        ["LastShowPraiseLevel"] = LastShowPraiseLevel,
+        ["HasPraise"] = HasPraise,
+        ["FreePropGetCount"] = FreePropGetCount,
+        ["HasGetDailyReward"] = HasGetDailyReward,
+        ["HasShowFirstInterAd"] = HasShowFirstInterAd,
+        ["OpenGameTime"] = OpenGameTime,
+    };
+
+    /// <summary>
+    /// Still inside the new-player protection: fewer games than "is_safe_level" since the last
+    /// interstitial and less than "is_safe_time" seconds since the first open. Once over, for good.
+    /// </summary>
+    public bool IsNewPlayer()
+    {
+        if (!isNewPlayer)
+        {
+            return false;
+        }
+
+        var config = Config;
+        isNewPlayer = GamesSinceInterstitial < (config?.is_safe_level ?? 2) &&
+                      GameUtil.NowUnixSeconds() - OpenGameTime < (config?.is_safe_time ?? 120);
+        return isNewPlayer;
+    }
+
+    /// <summary>Opens the HUD with its banner; on the first entry of an install, tries the first interstitial once.</summary>
     public void EnterMain(bool firstEntry)
     {
-        if (Client.Inst?.World.Windows is not { } windows)
+        if (Client.Inst is not { } client)
         {
             return;
         }
 
+        var windows = client.World.Windows;
         if (!windows.Registered.Any(r => r.Id == (int)WindowEnum.Main))
         {
-            Client.Log($"[{GetName()}] EnterMain: no HUD window yet");
+            Client.Log($"[{Name}] EnterMain: no HUD window yet");
             return;
         }
 
         windows.Show(WindowEnum.Main, null, WindowLayer.Bottom);
+        client.Ad.ShowBanner("Main", null, null, null);
+        if (firstEntry && client.Config.FirstInterEnable && !HasShowFirstInterAd)
+        {
+            client.Ad.ShowInterstitial("FirstInter", null, null, null, false, false);
+            HasShowFirstInterAd = true;
+        }
     }
 
-    /// <summary>Asks the store, a little after start-up, for the non-consumables the player owns.</summary>
+    /// <summary>Due when not rated, not shown today, reviews are on, and enough games have been played since the last showing.</summary>
+    public bool ShouldShowPraise()
+    {
+        if (HasPraise || HasShowTodayPraise || Client.Inst is not { } client || !client.Config.ReviewEnable)
+        {
+            return false;
+        }
+
+        int step = LastShowPraiseLevel == 0 ? client.Config.rate_open : client.Config.rate_open_frequency;
+        return client.Game.GetTotalGamesPlayed() >= LastShowPraiseLevel + step;
+    }
+
+    /// <summary>Opens the rating prompt when it is due (true); otherwise runs onDone at once (false).</summary>
+    public bool TryShowPraise(Action? onDone)
+    {
+        if (!ShouldShowPraise() || Client.Inst is not { } client)
+        {
+            onDone?.Invoke();
+            return false;
+        }
+
+        if (!GameWindows.TryShow(client.World, WindowEnum.Praise, new Msg_Window_Praise(onDone)))
+        {
+            onDone?.Invoke();
+            return false;
+        }
+
+        HasShowTodayPraise = true;
+        LastShowPraiseLevel = client.Game.GetTotalGamesPlayed();
+        SaveInfo(true);
+        return true;
+    }
+
+    public void SetHasPraise(bool value)
+    {
+        HasPraise = value;
+        SaveInfo(true);
+    }
+
+    public bool CanGetFreeProp() => IsFreePropUnlimited() || FreePropGetCount < (Config?.free_prop_count ?? 0);
+
+    public bool IsFreePropUnlimited() => Config is not { } config || config.free_prop_count == -1 || !config.IAPEnable;
+
+    /// <summary>Free props left today; negative while they are unlimited.</summary>
+    public int GetFreePropLeft() => (Config?.free_prop_count ?? -1) - FreePropGetCount;
+
+    public void SetFreePropGetCount(int count)
+    {
+        FreePropGetCount = count;
+        SaveInfo(true);
+    }
+
+    /// <summary>
+    /// Gives today's gift when it is due: a wand, or wands and shuffles for a player without ads.
+    /// The "given" flag is saved before the grant, so a kill in between cannot give it twice.
+    /// </summary>
+    public void GiveDailyGift()
+    {
+        if (HasGetDailyReward || Client.Inst is not { } client)
+        {
+            return;
+        }
+
+        HasGetDailyReward = true;
+        SaveInfo(true);
+        var gifts = DailyGifts(client.Ad.IsNoAds(), client.Config.daily_gift_count);
+        client.Bag.AddItems(gifts, "DailyReward");
+        GameWindows.TryShow(client.World, WindowEnum.AwardShow, new Msg_Window_AwardShow(gifts, null, GameUtil.Localize("DAILY GIFT")));
+    }
+
+    public static List<RewardItem> DailyGifts(bool noAds, int count) => noAds
+        ? [new RewardItem(ItemKind.Magic, count), new RewardItem(ItemKind.Shuffle, count)]
+        : [new RewardItem(ItemKind.Magic, 1)];
+
+    public void OnDailyRefresh(GameEvent gameEvent, object[] args)
+    {
+        HasShowTodayPraise = false;
+        FreePropGetCount = 0;
+        // A gift is due once the tutorial has been seen.
+        HasGetDailyReward = Client.Inst?.Game.IsNeeShowGuide ?? true;
+        SaveInfo(true);
+    }
+
+    /// <summary>
+    /// Opens a mail to the support address, its subject the product, version and channel. Every
+    /// part is encoded, and only one plain address is written to; without a mail program the
+    /// player sees the address instead.
+    /// </summary>
+    public void SendFeedback()
+    {
+        if (Client.Inst is not { } client)
+        {
+            return;
+        }
+
+        // Nothing pauses the game while a desktop mail program is open, so the interstitial the
+        // phone skips on its return is not skipped here: the flag would eat the next break instead.
+        var email = client.Config.EMAIL_URL;
+        var address = FeedbackAddress(email, ProductName, client.Config.VersionCode, client.KAV.GetChannelName());
+        if (address is null)
+        {
+            Client.LogError($"[{Name}] SendFeedback: \"{email}\" is not one plain mail address; no mail is written");
+            return;
+        }
+
+        client.KAV.OpenWebPage(address, opened =>
+        {
+            if (!opened)
+            {
+                Component_CommonTip.Show(string.Format(System.Globalization.CultureInfo.InvariantCulture, GameUtil.Localize("Write to us at {0}"), email));
+            }
+        });
+    }
+
+    /// <summary>"mailto:" + the address + "?subject=" + the encoded "product(version,channel)"; null unless the address is one plain address.</summary>
+    public static string? FeedbackAddress(string email, string product, int versionCode, string channel)
+    {
+        if (AddressCheck.Refusal("mailto:" + email) is not null || email.Contains('?', StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        var subject = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}({1},{2})", product, versionCode, channel);
+        return "mailto:" + email + "?subject=" + Uri.EscapeDataString(subject);
+    }
+
+    /// <summary>Vibrates when the remote switch and the player's setting are both on; a desktop has neither, so it is logged.</summary>
+    public void Vibrate(int a, int b)
+    {
+        if (Config is not { } config || !config.VibrationEnable || !config.IsVibrationOn)
+        {
+            Client.Log($"[{Name}] Vibrate {a} {b}: vibration is off");
+            return;
+        }
+
+        Client.Inst?.KAV.Vibrate(a, b);
+    }
+
+    /// <summary>Asks the store, two seconds on, for the non-consumables the player owns; the shop grants them.</summary>
     public void RestorePurchases(bool showWaiting)
     {
         if (Client.Inst is not { } client)
@@ -51,35 +271,36 @@ public sealed class PlayerModule : ModBase
             return;
         }
 
-        IntervalTimer.RunAfter(client, 2f, () => client.IAP.QueryPurchases(IAPProductType.NonConsumable, null));
-    }
+        if (showWaiting)
+        {
+            Component_WaitTip.Show(GameUtil.Localize("Loading") + "...");
+        }
 
-    /// <summary>No daily gift yet.</summary>
-    public void GiveDailyGift()
-    {
-    }
-
-    /// <summary>No feedback mail yet.</summary>
-    public void SendFeedback() => Client.Log($"[{GetName()}] SendFeedback");
-
-    /// <summary>No vibration yet.</summary>
-    public void Vibrate(int a, int b)
-    {
+        IntervalTimer.RunAfter(client, 2f, () => client.IAP.QueryPurchases(IAPProductType.NonConsumable, found =>
+        {
+            if (showWaiting)
+            {
+                Component_WaitTip.Hide();
+                if (!found)
+                {
+                    Component_CommonTip.Show(GameUtil.Localize("Nothing to Restore"));
+                }
+            }
+        }));
     }
 
     /// <summary>Whether the machine has any network connection.</summary>
     public bool IsNetworkReachable() => Client.Inst?.World.Native?.IsNetworkReachable() ?? false;
 
-    public bool CanGetFreeProp() => IsFreePropUnlimited() || FreePropGetCount < (Client.Inst?.Config.free_prop_count ?? 0);
+    /// <summary>Whether the bag holds the price of <paramref name="count"/> of the item.</summary>
+    public bool CanAffordItem(ItemKind kind, int count)
+    {
+        if (Client.Inst is not { } client || client.Bag.GetItem(kind) is not { } item || item.GetCostItem() is not { } cost)
+        {
+            return false;
+        }
 
-    public bool IsFreePropUnlimited() => Client.Inst?.Config is not { } config || config.free_prop_count == -1 || !config.IAPEnable;
-
-    public int GetFreePropLeft() => (Client.Inst?.Config.free_prop_count ?? 0) - FreePropGetCount;
-
-    public void SetFreePropGetCount(int count) => FreePropGetCount = count;
-
-    public void SetHasPraise(bool value) => HasPraise = value;
-
-    /// <summary>No rating prompt yet: it never opens.</summary>
-    public bool TryShowPraise(Action? onDone) => false;
+        var owned = client.Bag.GetItem(cost.GetId())?.Amount ?? 0;
+        return owned >= (long)count * cost.Amount;
+    }
 }

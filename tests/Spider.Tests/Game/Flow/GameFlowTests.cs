@@ -98,7 +98,8 @@ public sealed class GameFlowTests
     [Fact]
     public void A_restarted_client_continues_the_saved_deal_where_it_was_left()
     {
-        var first = TestGame.BootTable(TableDeals.EmptiesColumnFour);
+        // A player past the tutorial, which an ordinary start would otherwise put over the table.
+        var first = TestGame.BootTable(TableDeals.EmptiesColumnFour, g => g.IsNeeShowGuide = false);
         first.Drag(4, 0, 3);
         string board = first.Describe();
 

@@ -106,7 +106,9 @@ public sealed class GameWinTests
     {
         var document = new JObject
         {
-            ["ModGame"] = new JObject { ["NumberOfSuit"] = 7, ["CurrentNumberOfSuit"] = 0, ["Data"] = TableDeals.WonByScript + "|" },
+            ["ModGame"] = new JObject { ["NumberOfSuit"] = 7, ["CurrentNumberOfSuit"] = 0, ["Data"] = TableDeals.WonByScript + "|", ["IsNeeShowGuide"] = false },
+            // Today has begun already: no day change, so no daily gift stands over the table.
+            ["ModSystem"] = new JObject { ["DailyGapTime"] = Spider.Core.GameUtil.DayEndUnixSeconds(TestGame.DefaultStart) },
         };
         using var game = SaveFiles.BootWith(document);
         game.RunUntilIdle();

@@ -21,6 +21,8 @@ public class AdModuleTests
         // The first game has been counted: the HUD's first opening continues it.
         game.RunUntil(() => game.Client.Player.GamesSinceInterstitial > 0, 600);
         game.Frames(5);
+        // Entering the main screen asks for its banner; each test looks at the ads it asks for itself.
+        sdk.Events.RemoveAll(e => e.Name.StartsWith("Ad_", StringComparison.Ordinal));
         return (game, sdk);
     }
 
@@ -234,7 +236,8 @@ public class AdModuleTests
         Assert.Equal(["start False", "finish False"], heard);
         Assert.Equal(["Ad_View Video RefillProp"], AdEvents(sdk));
         Assert.Equal(toast, Toasts(game).Contains(GameUtil.Localize("Ad is not Ready")));
-        Assert.Equal(!toast, game.Lines.Any(l => l.Contains("No network and no tip window", StringComparison.Ordinal)));
+        Assert.Equal(!toast, game.Host.World.Windows.IsOpen(Spider.UI.Windows.WindowEnum.CommonTip)
+            || game.Lines.Any(l => l.Contains("No network and no tip window", StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -251,6 +254,7 @@ public class AdModuleTests
         var ad = game.Client.Ad;
         var refreshed = new List<object>();
         game.Client.Event.AddListener(GameEvent.BannerAdRefresh, (_, args) => refreshed.Add(args[0]));
+        sdk.Calls.Clear(); // the main screen asked for its banner on entry
 
         ad.ShowBanner("Main", null, null, null);
         game.Frames(3);

@@ -25,7 +25,8 @@ public class ShopModuleTests
 
     private static TestGame Boot()
     {
-        var game = TestGame.Boot();
+        // Past the first-run tutorial, so the award windows the grants show are the player's to close.
+        var game = Spider.Tests.UI.FirstRun.PastTutorial(TestGame.Boot());
         game.Host.World.Native.Settings.VideoOutcome = VideoOutcome.Watch;
         game.Host.World.Native.Settings.PurchaseOutcome = PurchaseOutcome.Succeed;
         return game;

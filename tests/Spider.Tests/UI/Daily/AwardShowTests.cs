@@ -41,7 +41,7 @@ public class AwardShowTests
     [Fact]
     public void A_second_award_waits_for_the_first_reuses_its_cells_and_both_continuations_run()
     {
-        using var game = TestGame.Boot();
+        using var game = FirstRun.PastTutorial(TestGame.Boot());
         var done = new List<string>();
         var window = Show(game, Items(3), "DAILY GIFT", () => done.Add("gift"));
         var made = window.Items.ToList();
@@ -68,7 +68,7 @@ public class AwardShowTests
     [Fact]
     public void One_item_fades_after_a_tenth_of_a_second_and_the_remove_ads_item_shows_its_name()
     {
-        using var game = TestGame.Boot();
+        using var game = FirstRun.PastTutorial(TestGame.Boot());
         int done = 0;
         var window = Show(game, [new RewardItem(ItemKind.NoAd, 1)], "", () => done++);
         Assert.False(window.Props.actTitle);
@@ -85,7 +85,7 @@ public class AwardShowTests
     [Fact]
     public void Shown_over_another_window_the_award_hands_the_dimmer_back_to_it()
     {
-        using var game = TestGame.Boot();
+        using var game = FirstRun.PastTutorial(TestGame.Boot());
         var tasks = game.Host.World.Windows.Show(WindowEnum.Task)!;
         WindowSteps.Settle(game);
         var dimmer = game.Host.World.Windows.Dimmer;

@@ -10,7 +10,7 @@ public class CalendarWindowTests
     [Fact]
     public void It_opens_on_this_month_with_today_chosen_and_only_the_arrow_to_the_month_before()
     {
-        using var game = TestGame.Boot(new DateTime(2027, 1, 15, 12, 0, 0));
+        using var game = FirstRun.PastTutorial(TestGame.Boot(new DateTime(2027, 1, 15, 12, 0, 0)));
         var window = DailySteps.Open<Window_DailyChallenge>(game, WindowEnum.DailyChallenge);
         var daily = game.Client.DailyChallenge;
         var p = window.Props;
@@ -28,7 +28,7 @@ public class CalendarWindowTests
     [Fact]
     public void A_month_starting_on_saturday_fills_the_sixth_row_and_future_days_cannot_be_chosen()
     {
-        using var game = TestGame.Boot(new DateTime(2026, 8, 15, 12, 0, 0));
+        using var game = FirstRun.PastTutorial(TestGame.Boot(new DateTime(2026, 8, 15, 12, 0, 0)));
         var window = DailySteps.Open<Window_DailyChallenge>(game, WindowEnum.DailyChallenge);
         var cells = window.Props.items;
         Assert.Equal(42, cells.Count);
@@ -49,7 +49,7 @@ public class CalendarWindowTests
     [Fact]
     public void Browsing_during_a_challenge_leaves_the_day_in_play_and_its_win_marks_that_day()
     {
-        using var game = TestGame.Boot(new DateTime(2026, 3, 14, 12, 0, 0));
+        using var game = FirstRun.PastTutorial(TestGame.Boot(new DateTime(2026, 3, 14, 12, 0, 0)));
         var daily = game.Client.DailyChallenge;
         daily.InitInfo(JObject.OptParse("{\"ModDailyChallenge\":{\"2026-3\":{\"7\":[true,88,false]},\"IsIng\":true,\"SelectedLevel\":\"2026-3-7\"}}"), null);
         var playing = daily.PlayingDay!;
@@ -71,7 +71,7 @@ public class CalendarWindowTests
     [Fact]
     public void A_claimable_medal_is_granted_once_and_its_lid_is_raised()
     {
-        using var game = TestGame.Boot(new DateTime(2026, 3, 14, 12, 0, 0));
+        using var game = FirstRun.PastTutorial(TestGame.Boot(new DateTime(2026, 3, 14, 12, 0, 0)));
         var month = game.Client.DailyChallenge.CurrentMonth;
         foreach (var day in month.Days.Take(10))
         {
@@ -109,7 +109,7 @@ public class CalendarWindowTests
     [Fact]
     public void A_challenge_win_leads_through_the_win_window_and_the_calendar_to_a_game_start_that_must_be_chosen()
     {
-        using var game = TestGame.Boot();
+        using var game = FirstRun.PastTutorial(TestGame.Boot());
         var daily = game.Client.DailyChallenge;
         daily.PlayingDay = daily.CurrentMonth.Days[4];
         daily.IsIng = true;

@@ -68,7 +68,7 @@ public class TaskAndStatisticsWindowTests
     [Fact]
     public void Rows_are_ordered_complete_open_collected_and_the_last_collection_opens_the_chest_once()
     {
-        using var game = TaskGames.Boot();
+        using var game = FirstRun.PastTutorial(TaskGames.Boot());
         TaskGames.UseTasks(game, 101, 201, 301);
         var module = game.Client.Task;
         var (one, two, three) = (module.Tasks[0], module.Tasks[1], module.Tasks[2]);
@@ -107,7 +107,7 @@ public class TaskAndStatisticsWindowTests
     [Fact]
     public void At_midnight_the_open_window_shows_the_new_tasks_and_counts_down_from_the_new_day()
     {
-        using var game = TaskGames.Boot(start: new DateTime(2026, 3, 31, 23, 59, 50));
+        using var game = FirstRun.PastTutorial(TaskGames.Boot(start: new DateTime(2026, 3, 31, 23, 59, 50)));
         var window = DailySteps.Open<Window_Task>(game, WindowEnum.Task);
         var old = window.Props.tasks.Select(r => r.Info).ToList();
         Assert.Matches("in 00:0[0-9]$", window.Props.txtTime);
@@ -124,7 +124,7 @@ public class TaskAndStatisticsWindowTests
     [Fact]
     public void Go_to_on_a_challenge_task_opens_the_calendar_and_on_another_returns_to_the_table()
     {
-        using var game = TaskGames.Boot();
+        using var game = FirstRun.PastTutorial(TaskGames.Boot());
         TaskGames.UseTasks(game, 101, 204);
         var window = DailySteps.Open<Window_Task>(game, WindowEnum.Task);
         DailySteps.Click(game, window.Props.tasks[0], "BtnGoTo");
