@@ -287,27 +287,7 @@ public sealed class Client : Behaviour
             () => InitResource(() => StartRoutine(InitEndRoutine(onDone, onProgress)), onProgress));
     }
 
-    private void LoadSaveBlob()
-    {
-        AllModInfo = ParseObject(Archive.LoadArchive(false)) ?? ParseObject(Archive.LoadArchive(true)) ?? new JObject();
-
-        static JObject? ParseObject(string? text)
-        {
-            if (text is null)
-            {
-                return null;
-            }
-
-            try
-            {
-                return JObject.Parse(text);
-            }
-            catch (JsonException)
-            {
-                return null;
-            }
-        }
-    }
+    private void LoadSaveBlob() => AllModInfo = new SaveLoader(Archive, Modules).Load();
 
     private void InitResource(Action next, Action<float>? onProgress)
     {

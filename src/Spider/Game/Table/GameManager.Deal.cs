@@ -185,6 +185,12 @@ public sealed partial class GameManager
         }
 
         SaveBoard();
+        if (!recordAsMove && LoadSuccess)
+        {
+            // A new deal is on disk before its first move can be made: a kill then deals it again.
+            Core.Client.Inst?.SaveAllInfo();
+        }
+
         IntervalTimer.RunAfter(this, 0.8f, SaveBoard);
         callback?.Invoke();
         IntervalTimer.RunAfter(this, 1f, ResetCardScales);

@@ -185,6 +185,7 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
             if (ScoreTimer.Tick(World.Clock.DeltaTime))
             {
                 Game.AddScore(ScoreTimeDecrease);
+                Game.SaveInfo(true);
             }
         }
     }
