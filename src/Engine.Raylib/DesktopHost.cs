@@ -192,6 +192,12 @@ public sealed class DesktopHost : IHost
     {
         var pointer = World.Pointer;
         pointer.BeginFrame();
+        if (options.PointerFeed is { } feed)
+        {
+            feed(pointer);
+            return;
+        }
+
         pointer.MoveTo(RL.GetMousePosition());
         if (RL.IsMouseButtonPressed(MouseButton.Left))
         {

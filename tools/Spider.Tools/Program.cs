@@ -1,6 +1,7 @@
 using Spider.Tools.Art;
 using Spider.Tools.Bench;
 using Spider.Tools.Deals;
+using Spider.Tools.Soak;
 using Spider.Tools.Sounds;
 
 namespace Spider.Tools;
@@ -17,6 +18,9 @@ public static class Program
             new DelegateCommand("deals", "the deal tables of every suit count and mode [--tables DIR]", DealsCommand.Run),
             new DelegateCommand("bench", "frames per second of the table in the real window, and the tap-to-move search time", BenchCommand.Run),
             new DelegateCommand("sounds", "every sound and the music, as WAV files [--resources DIR]", SoundsCommand.Run),
+            new DelegateCommand("soak", "kills the playing game at random moments and checks its saves [--kills N] [--seed N]", SoakCommand.Run),
+            new DelegateCommand("fuzz", "starts the game on broken saves and counts crashes, hangs and silent fallbacks [--random N] [--seed N]", FuzzCommand.Run),
+            new DelegateCommand("soak-child", "one run of the game for soak and fuzz (not run by hand)", SoakChildCommand.Run),
         ];
 
         var command = args.Length == 0

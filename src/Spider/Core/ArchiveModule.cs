@@ -31,6 +31,12 @@ public sealed class ArchiveModule : ModBase
 
     public bool BackupPending => backupRoutine is { IsDone: false };
 
+    /// <summary>
+    /// Heard with the document's text just before the main file is written; the soak harness
+    /// keeps what the game last saved from it.
+    /// </summary>
+    public event Action<string>? Writing;
+
     public string GetArchiveName() => UserFolder() + ArchiveName;
 
     public string GetBackupName() => UserFolder() + BackupName;
@@ -54,6 +60,7 @@ public sealed class ArchiveModule : ModBase
             return;
         }
 
+        Writing?.Invoke(text);
         Data.WriteText(GetArchiveName(), content);
         if (backupRoutine is not null)
         {

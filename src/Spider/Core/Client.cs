@@ -27,7 +27,9 @@ namespace Spider.Core;
 public sealed class Client : Behaviour
 {
     private static Client? inst;
+    private const double SaveInterval = 1.0;
     private Routine? saveRoutine;
+    private double lastWriteAt = double.NegativeInfinity;
 
     public static Client? Inst => inst;
 
@@ -123,16 +125,18 @@ public sealed class Client : Behaviour
             return;
         }
 
-        var now = GameUtil.NowUnixSeconds();
-        if (now - LastSaveTime > 1)
+        // At most one write a second: a request within a second of the last write is written
+        // when that second is up, so nothing waits longer than a second for the disk.
+        double since = World.Clock.RealTimeSinceStartup - lastWriteAt;
+        if (since >= SaveInterval)
         {
-            LastSaveTime = now;
+            lastWriteAt = World.Clock.RealTimeSinceStartup;
+            LastSaveTime = GameUtil.NowUnixSeconds();
             Archive.SaveArchive(AllModInfo.ToString(), false);
         }
         else if (!SavePending)
         {
-            // Writes within a second of each other are folded into one write 1.5 s later.
-            saveRoutine = StartRoutine(DelayedSave());
+            saveRoutine = StartRoutine(DelayedSave((float)(SaveInterval - since)));
         }
     }
 
@@ -344,9 +348,10 @@ public sealed class Client : Behaviour
         onDone?.Invoke();
     }
 
-    private IEnumerator DelayedSave()
+    private IEnumerator DelayedSave(float delay)
     {
-        yield return new WaitForSecondsRealtime(1.5f);
+        yield return new WaitForSecondsRealtime(delay);
+        lastWriteAt = World.Clock.RealTimeSinceStartup;
         SaveAllInfo();
         LastSaveTime = GameUtil.NowUnixSeconds();
         saveRoutine = null;

@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Globalization;
-using System.Reflection;
 using Engine.Hosting;
 using Engine.Raylib;
 using Spider.Game.Deal;
@@ -41,7 +39,7 @@ public static class BenchCommand
 
         if (!DesktopHost.HasDisplay())
         {
-            return Environment.GetEnvironmentVariable(UnderXvfb) is null ? RunUnderXvfb(args) : Fail("no display, even under xvfb-run");
+            return SelfProcess.RunUnderXvfb("bench", args, UnderXvfb);
         }
 
         var data = Path.Combine(Path.GetTempPath(), "spider-bench-" + Guid.NewGuid().ToString("N"));
@@ -94,38 +92,6 @@ public static class BenchCommand
         Console.WriteLine(string.Format(text, "idle full table   {0:F0} fps over {1} frames ({2} cards on the columns)", probe.IdleFps, idleFrames, probe.CardsOnColumns));
         Console.WriteLine(string.Format(text, "tap-to-move       {0:F1} us median of {1} searches", probe.SearchMicroseconds, searches));
         return 0;
-    }
-
-    private static int RunUnderXvfb(string[] args)
-    {
-        var info = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
-        info.ArgumentList.Add("-a");
-        info.ArgumentList.Add("-s");
-        info.ArgumentList.Add("-screen 0 1920x1080x24");
-        string self = Environment.ProcessPath ?? "dotnet";
-        info.ArgumentList.Add(self);
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
-        {
-            info.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
-        }
-
-        info.ArgumentList.Add("bench");
-        foreach (var a in args)
-        {
-            info.ArgumentList.Add(a);
-        }
-
-        info.Environment[UnderXvfb] = "1";
-        try
-        {
-            using var child = Process.Start(info)!;
-            child.WaitForExit();
-            return child.ExitCode;
-        }
-        catch (System.ComponentModel.Win32Exception e)
-        {
-            return Fail("no display, and xvfb-run could not be started: " + e.Message);
-        }
     }
 
     private static bool TrySize(string? text, out int width, out int height)
