@@ -55,6 +55,12 @@ public sealed class NativeSdk
     /// <summary>Store ids of the non-consumables bought on this machine.</summary>
     public IReadOnlyList<string> OwnedProducts => ledger.Owned();
 
+    /// <summary>
+    /// Answers to hand back, by method, in place of the desktop's own: a test scripts the account
+    /// and cloud calls with them. The answer goes to the callback id given last.
+    /// </summary>
+    public Dictionary<string, string> ScriptedAnswers { get; } = new();
+
     public void SetCallback(INativeBridge? bridge) => Bridge = bridge;
 
     /// <summary>Queues an event message, at the earliest on the next frame.</summary>
@@ -75,6 +81,12 @@ public sealed class NativeSdk
     {
         Called?.Invoke(method, args.ToArray());
         var a = new Args(method, args, world.Logger);
+        if (args.Length > 0 && ScriptedAnswers.TryGetValue(method, out var scripted))
+        {
+            PostCallback(a.Id(args.Length - 1), scripted);
+            return null;
+        }
+
         switch (method)
         {
             case "ins":

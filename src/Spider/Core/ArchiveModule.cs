@@ -12,7 +12,7 @@ namespace Spider.Core;
 /// Stores the save document: the main file, written at every save, and a backup written after
 /// five quiet seconds. Both are encrypted; reading also accepts plain JSON.
 /// </summary>
-public sealed class ArchiveModule : ModBase
+public sealed partial class ArchiveModule : ModBase
 {
     public const string ArchiveName = "AllModInfo";
     public const string BackupName = "AllModInfo_BackUp";
@@ -62,11 +62,7 @@ public sealed class ArchiveModule : ModBase
 
         Writing?.Invoke(text);
         Data.WriteText(GetArchiveName(), content);
-        if (backupRoutine is not null)
-        {
-            backupRoutine.Stop();
-            backupRoutine = null;
-        }
+        StopBackup();
 
         if (Client.Inst is { IsDestroyed: false } client && client.GameObject.ActiveInHierarchy)
         {

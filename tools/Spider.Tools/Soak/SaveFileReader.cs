@@ -40,7 +40,7 @@ public sealed class SaveFileReader
     public JObject? Parse(string text, out string? fault)
     {
         fault = null;
-        string? plain = text.StartsWith('{') || text.EndsWith('}') ? text : AESUtil.Decrypt(text, key.KeyText, key.IVText);
+        string? plain = Plain(text);
         if (plain is null)
         {
             fault = "does not decrypt";
@@ -63,7 +63,13 @@ public sealed class SaveFileReader
     }
 
     /// <summary>The plain text of a file as the game would decrypt it; null when it does not decrypt.</summary>
-    public string? Plain(string text) => text.StartsWith('{') || text.EndsWith('}') ? text : AESUtil.Decrypt(text, key.KeyText, key.IVText);
+    public string? Plain(string text) => text.StartsWith('{') || text.EndsWith('}') ? text : Decrypt(text);
+
+    // Text that is no Base64 is refused here: the cipher would log its failure to the console.
+    private string? Decrypt(string text) =>
+        text.Length % 4 == 0 && Convert.TryFromBase64String(text, new byte[text.Length], out var n) && n > 0 && n % 16 == 0
+            ? AESUtil.Decrypt(text, key.KeyText, key.IVText)
+            : null;
 
     public string Encrypt(string text) => AESUtil.Encrypt(text, key.KeyText, key.IVText)!;
 }

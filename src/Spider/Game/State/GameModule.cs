@@ -209,17 +209,20 @@ public sealed partial class GameModule : ModBase
 
     public void ClearSteps() => ClickCard.Cards.Clear();
 
-    /// <summary>Adds to the score, which stops at 0 going down.</summary>
+    /// <summary>Adds to the score, which stops at 0 going down; the change is on its way to the disk.</summary>
     public void AddScore(int delta)
     {
         Score = (int)Math.Clamp((long)Score + delta, 0, int.MaxValue);
         SendHud(HudMessage.RefreshUI);
+        SaveInfo(true);
     }
 
+    /// <summary>Counts a move; the count is on its way to the disk.</summary>
     public void AddMove()
     {
         Move++;
         SendHud(HudMessage.RefreshUI);
+        SaveInfo(true);
     }
 
     /// <summary>Adds played seconds; a time that is not a finite number is ignored, it would stick forever.</summary>

@@ -185,7 +185,6 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
             if (ScoreTimer.Tick(World.Clock.DeltaTime))
             {
                 Game.AddScore(ScoreTimeDecrease);
-                Game.SaveInfo(true);
             }
         }
     }

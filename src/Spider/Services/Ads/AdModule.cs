@@ -10,6 +10,9 @@ public sealed class AdModule : ModBase
 
     public override string GetName() => "ModAd";
 
+    /// <summary>The next interstitial check refuses once (the sign-in's own screens come and go).</summary>
+    public bool SkipNextInterstitial { get; set; }
+
     /// <summary>No interstitial is shown yet.</summary>
     public bool CanShowInterstitial(string placement, bool isResume) => false;
 
