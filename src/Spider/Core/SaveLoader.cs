@@ -14,7 +14,8 @@ public sealed class SaveLoader
     private readonly ArchiveModule archive;
     private readonly IReadOnlyList<ModBase> modules;
     private JObject? backup;
-    private bool backupRead;
+    private ArchiveRead? backupFile;
+    private string? backupFault;
 
     public SaveLoader(ArchiveModule archive, IReadOnlyList<ModBase> modules)
     {
@@ -162,25 +163,21 @@ public sealed class SaveLoader
 
     private JObject? Backup(out ArchiveRead read, out string? fault)
     {
-        if (!backupRead)
+        if (backupFile is null)
         {
-            backupRead = true;
-            readResult = archive.ReadArchive(true);
-            backup = Parse(readResult, out backupFault);
-            if (backup is null && readResult.Exists)
+            backupFile = archive.ReadArchive(true);
+            backup = Parse(backupFile, out backupFault);
+            if (backup is null && backupFile.Exists)
             {
                 // It may be overwritten five seconds after the next save.
                 archive.KeepCorruptCopy(true);
             }
         }
 
-        read = readResult!;
+        read = backupFile;
         fault = backupFault;
         return backup;
     }
-
-    private ArchiveRead? readResult;
-    private string? backupFault;
 
     private static JObject? Parse(ArchiveRead read, out string? fault)
     {

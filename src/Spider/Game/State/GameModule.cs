@@ -18,6 +18,10 @@ public sealed partial class GameModule : ModBase
     public const string Name = "ModGame";
     public const int DefaultSuits = 1;
 
+    // The first stock pile's place (the others count down from it) and the dealt deck's.
+    private const int StockPileId = -200;
+    private const int DeckPileId = 0;
+
     private readonly Random random = new();
     private GameMode mode = GameMode.Standard;
     private int numberOfSuit = DefaultSuits;
@@ -388,9 +392,6 @@ public sealed partial class GameModule : ModBase
     private static bool IsPlaceId(int id) =>
         LogicBoard.ColumnIds.Contains(id) || LogicBoard.FoundationIds.Contains(id) || id is <= StockPileId and > StockPileId - 5
         || id is DeckPileId or LogicBoard.StockId or LogicBoard.OpenDeckId;
-
-    private const int StockPileId = -200;
-    private const int DeckPileId = 0;
 
     private static void WarnDropped(List<int> ids, string what)
     {
