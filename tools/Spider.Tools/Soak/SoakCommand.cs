@@ -1,8 +1,5 @@
-using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Globalization;
 using Engine.Raylib;
-using Spider.Foundation.Json;
 
 namespace Spider.Tools.Soak;
 
@@ -20,8 +17,8 @@ public static class SoakCommand
     public const int AllowedLagMs = 1500;
     private const string Usage = "usage: soak [--kills N] [--seed N] [--keep DIR]";
     private const string UnderXvfb = "SPIDER_SOAK_UNDER_XVFB";
-    private const int StartTimeoutMs = 60_000;
-    private const int TriggerTimeoutMs = 25_000;
+    public const int StartTimeoutMs = 60_000;
+    public const int TriggerTimeoutMs = 12_000;
 
     public static int Run(string[] args)
     {
@@ -57,13 +54,14 @@ public static class SoakCommand
 
         var data = keep ?? Path.Combine(Path.GetTempPath(), "spider-soak-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
-        var soak = new Soak(reader, data, new Random(seed));
+        var soak = new SoakRun(reader, data, new Random(seed));
         Console.WriteLine($"soak: seed {seed}, data folder {data}");
         try
         {
             for (int k = 0; k < kills; k++)
             {
                 soak.Round(k);
+                soak.Progress(k + 1, kills);
             }
 
             soak.CleanQuit();
@@ -89,203 +87,5 @@ public static class SoakCommand
         catch (IOException)
         {
         }
-    }
-
-    /// <summary>The rounds of one soak run over one data folder, and what they found.</summary>
-    private sealed class Soak(SaveFileReader reader, string data, Random random)
-    {
-        // Everything the children reported, across restarts, in the order it came.
-        private readonly List<TraceLine> trace = new();
-
-        public SoakTally Tally { get; } = new();
-
-        public void Round(int round)
-        {
-            var plan = KillPlan.Pick(random);
-            var run = Start(["--data", data, "--seed", random.Next().ToString(CultureInfo.InvariantCulture)]);
-            long killMs = WaitFor(run, plan);
-            run.Process.Kill();
-            run.Process.WaitForExit();
-            Tally.Count(plan.Kind);
-            lock (trace)
-            {
-                trace.AddRange(run.Lines);
-            }
-
-            foreach (var line in run.Lines)
-            {
-                Tally.Action(line.Kind);
-            }
-
-            Check(round, plan, killMs, run);
-            run.Process.Dispose();
-        }
-
-        /// <summary>One last run that quits by itself: it must leave both files whole and no temporary file.</summary>
-        public void CleanQuit()
-        {
-            var run = Start(["--data", data, "--idle", "--frames", "600"]);
-            if (!run.Process.WaitForExit(StartTimeoutMs))
-            {
-                run.Process.Kill();
-                Tally.Problem("the last run did not quit by itself");
-            }
-
-            run.Process.WaitForExit();
-            if (run.Process.ExitCode != 0)
-            {
-                Tally.Problem($"the last run exited with {run.Process.ExitCode}: {string.Join(" / ", run.Errors.TakeLast(3))}");
-            }
-
-            Tally.TempFiles = Directory.GetFiles(data, "*.tmp", SearchOption.AllDirectories).Length;
-            foreach (var file in new[] { "AllModInfo", "AllModInfo_BackUp" })
-            {
-                // The backup trails the last save by five quiet seconds; a quit before them leaves none yet.
-                if ((file == "AllModInfo" || File.Exists(Path.Combine(data, file))) && reader.Read(Path.Combine(data, file), out var fault) is null)
-                {
-                    Tally.Corrupt++;
-                    Tally.Problem($"after the clean quit {file} {fault}");
-                }
-            }
-        }
-
-        private static ChildRun Start(string[] args)
-        {
-            var info = SelfProcess.Info("soak-child", args);
-            info.RedirectStandardOutput = true;
-            info.RedirectStandardError = true;
-            var run = new ChildRun(Process.Start(info)!);
-            run.Process.OutputDataReceived += (_, e) =>
-            {
-                if (e.Data is { } text && TraceLine.Parse(text) is { } line)
-                {
-                    run.Incoming.Add(line);
-                }
-            };
-            run.Process.ErrorDataReceived += (_, e) =>
-            {
-                if (e.Data is { } text)
-                {
-                    run.Errors.Enqueue(text);
-                }
-            };
-            run.Process.BeginOutputReadLine();
-            run.Process.BeginErrorReadLine();
-            return run;
-        }
-
-        /// <summary>Waits for the plan's moment; the Unix ms of the kill.</summary>
-        private long WaitFor(ChildRun run, KillPlan plan)
-        {
-            var clock = Stopwatch.StartNew();
-            int seen = 0;
-            if (plan.Trigger is { } trigger)
-            {
-                int needed = Math.Max(1, plan.Count);
-                while (seen < needed)
-                {
-                    int budget = (int)(StartTimeoutMs + TriggerTimeoutMs - clock.ElapsedMilliseconds);
-                    if (budget <= 0 || run.Process.HasExited)
-                    {
-                        Tally.LateKills++;
-                        return Now();
-                    }
-
-                    if (run.Incoming.TryTake(out var line, Math.Min(budget, 100)))
-                    {
-                        run.Lines.Add(line);
-                        if (line.Kind == trigger)
-                        {
-                            seen++;
-                        }
-                    }
-                }
-            }
-
-            var until = clock.ElapsedMilliseconds + plan.DelayMs;
-            while (clock.ElapsedMilliseconds < until)
-            {
-                if (run.Incoming.TryTake(out var line, (int)Math.Max(1, until - clock.ElapsedMilliseconds)))
-                {
-                    run.Lines.Add(line);
-                }
-            }
-
-            return Now();
-        }
-
-        private void Check(int round, KillPlan plan, long killMs, ChildRun run)
-        {
-            while (run.Incoming.TryTake(out var late))
-            {
-                // Reported before the kill but read after it.
-                run.Lines.Add(late);
-                lock (trace)
-                {
-                    trace.Add(late);
-                }
-            }
-
-            string where = $"kill {round + 1} ({plan.Kind})";
-            var main = reader.Read(Path.Combine(data, "AllModInfo"), out var mainFault);
-            if (main is null && mainFault != "missing")
-            {
-                Tally.Corrupt++;
-                Tally.Problem($"{where}: AllModInfo {mainFault}");
-            }
-
-            var backupPath = Path.Combine(data, "AllModInfo_BackUp");
-            if (File.Exists(backupPath) && reader.Read(backupPath, out var backupFault) is null)
-            {
-                Tally.Corrupt++;
-                Tally.Problem($"{where}: AllModInfo_BackUp {backupFault}");
-            }
-
-            if (main?["ModGame"]["DataInMatch"] is JArray board)
-            {
-                int cards = main["ModGame"]["Mode"].OptInt(0) == 1 ? 52 : 104;
-                var ids = board.SelectMany(p => p["cards"].OptArray()).Select(c => c["id"].OptInt(0)).Where(id => id > 0).Order().ToList();
-                if (!ids.SequenceEqual(Enumerable.Range(1, cards)))
-                {
-                    Tally.CardFaults++;
-                    Tally.Problem($"{where}: the board on disk holds {ids.Count} cards, {ids.Distinct().Count()} of them distinct, of {cards}");
-                }
-            }
-
-            string onDisk = BoardDigest.Of(main);
-            List<TraceLine> seen;
-            lock (trace)
-            {
-                seen = trace.Where(t => t.Kind is "board" or "write").ToList();
-            }
-
-            int last = seen.FindLastIndex(t => t.Digest == onDisk);
-            var missed = seen.Skip(last + 1).FirstOrDefault(t => t.Kind == "board" && t.Digest != onDisk && t.Ms <= killMs - AllowedLagMs);
-            if (missed is not null)
-            {
-                Tally.LostMoves++;
-                Tally.Problem($"{where}: the board on disk is older than the one the game saved {killMs - missed.Ms} ms before the kill");
-            }
-
-            foreach (var error in run.Errors.Where(e => e.StartsWith("Error", StringComparison.Ordinal)))
-            {
-                Tally.GameErrors++;
-                Tally.Problem($"{where}: the game logged {error}");
-            }
-        }
-
-        private static long Now() => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
-    }
-
-    /// <summary>A started child and what it has said.</summary>
-    private sealed class ChildRun(Process process)
-    {
-        public Process Process { get; } = process;
-
-        public BlockingCollection<TraceLine> Incoming { get; } = new();
-
-        public List<TraceLine> Lines { get; } = new();
-
-        public ConcurrentQueue<string> Errors { get; } = new();
     }
 }
