@@ -28,6 +28,7 @@ public sealed partial class GameModule : ModBase
     private int currentNumberOfSuit = DefaultSuits;
     private int score;
     private string[] data = [DefaultDeals.Standard, string.Empty];
+    private JObject? recordsBeforeChange;
 
     public GameModule()
     {
@@ -174,14 +175,7 @@ public sealed partial class GameModule : ModBase
 
         json["CurrentDataIndex"] = CurrentDataIndex;
         json["CurrentNumberOfSuit"] = CurrentNumberOfSuit;
-        if (ClickCard.Cards.Count > 0)
-        {
-            json["ClickCard"] = ClickCard.ToJson();
-        }
-
-        WritePiles(json, "DataInMatch", DataInMatch);
-        WritePiles(json, "DataInCompleteGroup", DataInCompleteGroup);
-        WritePiles(json, "DataInDealGroup", DataInDealGroup);
+        json.Merge(recordsBeforeChange ?? RecordsJson());
         json["Move"] = Move;
         json["Timer"] = Timer;
         json["Score"] = Score;
@@ -192,6 +186,17 @@ public sealed partial class GameModule : ModBase
         json["HasChooseLayout"] = HasChooseLayout;
         return json;
     }
+
+    /// <summary>
+    /// The table begins a change of the board and its step and group records (a move, a deal, a
+    /// run, an undo, a prop). Until it has saved the board again, what is saved holds the records
+    /// and the board as they were before, so a save taken halfway never pairs new records with the
+    /// old board.
+    /// </summary>
+    public void BeginBoardChange() => recordsBeforeChange ??= RecordsJson();
+
+    /// <summary>The table has saved the board: the records and the board agree again.</summary>
+    public void EndBoardChange() => recordsBeforeChange = null;
 
     public bool HasSavedGame() => DataInMatch.Count > 0;
 
@@ -296,6 +301,7 @@ public sealed partial class GameModule : ModBase
         DataInMatch.Clear();
         DataInCompleteGroup.Clear();
         DataInDealGroup.Clear();
+        recordsBeforeChange = null;
         UseHintTimes = 0;
         CountDeckTurn = 0;
         Move = 0;
@@ -422,6 +428,7 @@ public sealed partial class GameModule : ModBase
 
     private void Read(JObject saved)
     {
+        recordsBeforeChange = null;
         IsEffectSet = saved["IsEffectSet"].OptBool(IsEffectSet);
         IsLeftHandSet = saved["IsLeftHandSet"].OptBool(IsLeftHandSet);
         IsTwoLines = saved["IsTwoLines"].OptBool(IsTwoLines);
@@ -507,6 +514,20 @@ public sealed partial class GameModule : ModBase
                 Log.Warning(FormattableString.Invariant($"[{Name}] \"{key}\": a saved pile is not an object and is skipped: {element}"));
             }
         }
+    }
+
+    private JObject RecordsJson()
+    {
+        var json = new JObject();
+        if (ClickCard.Cards.Count > 0)
+        {
+            json["ClickCard"] = ClickCard.ToJson();
+        }
+
+        WritePiles(json, "DataInMatch", DataInMatch);
+        WritePiles(json, "DataInCompleteGroup", DataInCompleteGroup);
+        WritePiles(json, "DataInDealGroup", DataInDealGroup);
+        return json;
     }
 
     private static void WritePiles(JObject json, string key, List<SavedPile> piles)

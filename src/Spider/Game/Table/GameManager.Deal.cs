@@ -161,6 +161,7 @@ public sealed partial class GameManager
 
         if (recordAsMove)
         {
+            Game.BeginBoardChange();
             source.GameObject.SetActive(false);
             // The deal's step is recorded with its group, once its cards are out: a game left in
             // the middle of a deal is saved as before it, with neither.

@@ -24,6 +24,7 @@ public sealed partial class GameManager
             }
         }
 
+        game.EndBoardChange();
         game.SaveInfo(true);
     }
 }
