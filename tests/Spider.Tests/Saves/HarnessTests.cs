@@ -12,7 +12,7 @@ public class HarnessTests
         var (code, output) = RunTool("soak", "--kills", "4", "--seed", "11");
 
         Assert.True(code == 0, output);
-        Assert.Contains("kills 4, corrupt 0, lost moves 0, card faults 0, temp files left 0", output);
+        Assert.Contains("kills 4, corrupt 0, lost moves 0, card faults 0, record faults 0, temp files left 0", output);
     }
 
     [Fact]

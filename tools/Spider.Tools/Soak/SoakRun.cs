@@ -173,6 +173,12 @@ public sealed class SoakRun(SaveFileReader reader, string data, Random random)
             }
         }
 
+        if (main is not null && RecordFault(main["ModGame"]) is { } recordFault)
+        {
+            Tally.RecordFaults++;
+            Tally.Problem($"{where}: {recordFault}");
+        }
+
         string onDisk = BoardDigest.Of(main);
         List<TraceLine> seen;
         lock (trace)
@@ -193,6 +199,45 @@ public sealed class SoakRun(SaveFileReader reader, string data, Random random)
             Tally.GameErrors++;
             Tally.Problem($"{where}: the game logged {error}");
         }
+    }
+
+    /// <summary>
+    /// The group records must agree with the board they were saved with: the cards of a recorded
+    /// stock deal are out of the stock, those of a recorded run on a run place.
+    /// </summary>
+    private static string? RecordFault(JToken game)
+    {
+        var pileOf = new Dictionary<int, int>();
+        foreach (var pile in game["DataInMatch"].OptArray())
+        {
+            foreach (var card in pile["cards"].OptArray())
+            {
+                pileOf[card["id"].OptInt(0)] = pile["id"].OptInt(0);
+            }
+        }
+
+        if (pileOf.Count == 0)
+        {
+            return null;
+        }
+
+        foreach (var card in game["DataInDealGroup"].OptArray().SelectMany(g => g["cards"].OptArray()))
+        {
+            if (pileOf.GetValueOrDefault(card["id"].OptInt(0)) is <= -200 and >= -204)
+            {
+                return $"card {card["id"]} of a recorded stock deal is still in the stock";
+            }
+        }
+
+        foreach (var card in game["DataInCompleteGroup"].OptArray().SelectMany(g => g["cards"].OptArray()))
+        {
+            if (pileOf.GetValueOrDefault(card["id"].OptInt(0)) is not (<= -101 and >= -108))
+            {
+                return $"card {card["id"]} of a recorded run is not on a run place";
+            }
+        }
+
+        return null;
     }
 
     private static long Now() => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();

@@ -14,6 +14,8 @@ public sealed class SoakTally
 
     public int CardFaults { get; set; }
 
+    public int RecordFaults { get; set; }
+
     public int GameErrors { get; set; }
 
     public int LateKills { get; set; }
@@ -22,7 +24,7 @@ public sealed class SoakTally
 
     public int Problems { get; private set; }
 
-    public bool Failed => Corrupt > 0 || LostMoves > 0 || CardFaults > 0 || TempFiles > 0 || Problems > Corrupt + LostMoves + CardFaults + GameErrors;
+    public bool Failed => Corrupt > 0 || LostMoves > 0 || CardFaults > 0 || RecordFaults > 0 || TempFiles > 0 || Problems > Corrupt + LostMoves + CardFaults + RecordFaults + GameErrors;
 
     public void Count(string killKind) => kills[killKind] = kills.GetValueOrDefault(killKind) + 1;
 
@@ -45,7 +47,7 @@ public sealed class SoakTally
         string Kills(string kind) => kills.GetValueOrDefault(kind).ToString(CultureInfo.InvariantCulture);
         string Acts(string kind) => actions.GetValueOrDefault(kind).ToString(CultureInfo.InvariantCulture);
         return string.Create(CultureInfo.InvariantCulture,
-            $"kills {kills.Values.Sum()}, corrupt {Corrupt}, lost moves {LostMoves}, card faults {CardFaults}, temp files left {TempFiles}, game errors {GameErrors}; " +
+            $"kills {kills.Values.Sum()}, corrupt {Corrupt}, lost moves {LostMoves}, card faults {CardFaults}, record faults {RecordFaults}, temp files left {TempFiles}, game errors {GameErrors}; " +
             $"kills {Kills(KillPlan.StartUp)} during start-up, {Kills(KillPlan.AfterMove)} after a move, {Kills(KillPlan.MidDeal)} mid-deal, {Kills(KillPlan.Idle)} while playing ({LateKills} late); " +
             $"played {Acts("move")} moves, {Acts("deal")} deals, {Acts("undo")} undos, {Acts("prop")} props");
     }
