@@ -194,6 +194,13 @@ public sealed class SoakRun(SaveFileReader reader, string data, Random random)
             Tally.Problem($"{where}: the board on disk is older than the one the game saved {killMs - missed.Ms} ms before the kill");
         }
 
+        lock (trace)
+        {
+            // What the kill took (at most its last 1.5 s) is gone for good: the next run is measured from the disk.
+            trace.Clear();
+            trace.Add(new TraceLine("board", onDisk, killMs));
+        }
+
         foreach (var error in run.Errors.Where(e => e.StartsWith("Error", StringComparison.Ordinal)))
         {
             Tally.GameErrors++;
