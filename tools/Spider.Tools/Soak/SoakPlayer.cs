@@ -93,7 +93,7 @@ public sealed class SoakPlayer : Behaviour
             Report("board " + board);
         }
 
-        if (play && steps.Count == 0 && Still())
+        if (play && steps.Count == 0 && (Still() || NewGameOffered()))
         {
             if (++idleFrames >= 3)
             {
@@ -110,10 +110,25 @@ public sealed class SoakPlayer : Behaviour
     private static bool Still() =>
         GameManager.Inst is { LoadSuccess: true, Busy: false, GameOver: false } && !Component_Block.IsBlocked;
 
+    private bool NewGameOffered() =>
+        !Component_Block.IsBlocked && (World.Windows.IsOpen((int)WindowEnum.GameStart) || World.Windows.IsOpen((int)WindowEnum.GameWin));
+
     private void PlanNext()
     {
+        // A new game when one is offered, and now and then when the stock is dealt out, so the
+        // stock deals go on however long the run.
+        if (PlanButton(WindowEnum.GameStart, "BtnNewGame", "new") || PlanButton(WindowEnum.GameWin, "BtnContinue", "new"))
+        {
+            return;
+        }
+
         var table = GameManager.Inst!;
         double roll = random.NextDouble();
+        if (table.GetCurrentStock is null && roll < 0.1 && PlanButton(WindowEnum.Main, "BtnPlay", "menu"))
+        {
+            return;
+        }
+
         if (roll < 0.65 && PlanMove(table))
         {
             return;
@@ -125,13 +140,13 @@ public sealed class SoakPlayer : Behaviour
             return;
         }
 
-        if (roll < 0.94 && PlanButton("BtnUndo", "undo"))
+        if (roll < 0.94 && PlanButton(WindowEnum.Main, "BtnUndo", "undo"))
         {
             return;
         }
 
         string[] props = random.Next(2) == 0 ? ["BtnMagicRight", "BtnMagicLeft"] : ["BtnShuffleRight", "BtnShuffleLeft"];
-        if (!props.Any(p => PlanButton(p, "prop")))
+        if (!props.Any(p => PlanButton(WindowEnum.Main, p, "prop")))
         {
             PlanMove(table);
         }
@@ -173,10 +188,10 @@ public sealed class SoakPlayer : Behaviour
         return true;
     }
 
-    private bool PlanButton(string name, string mark)
+    private bool PlanButton(WindowEnum window, string name, string mark)
     {
         var windows = World.Windows;
-        if (!windows.IsOpen((int)WindowEnum.Main))
+        if (!windows.IsOpen((int)window))
         {
             return false;
         }
@@ -184,7 +199,7 @@ public sealed class SoakPlayer : Behaviour
         Engine.UI.Button button;
         try
         {
-            button = windows.FindButton((int)WindowEnum.Main, name);
+            button = windows.FindButton((int)window, name);
         }
         catch (InvalidOperationException)
         {

@@ -30,7 +30,7 @@ public sealed class SoakTally
 
     public void Action(string kind)
     {
-        if (kind is "move" or "deal" or "undo" or "prop")
+        if (kind is "move" or "deal" or "undo" or "prop" or "new")
         {
             actions[kind] = actions.GetValueOrDefault(kind) + 1;
         }
@@ -49,6 +49,6 @@ public sealed class SoakTally
         return string.Create(CultureInfo.InvariantCulture,
             $"kills {kills.Values.Sum()}, corrupt {Corrupt}, lost moves {LostMoves}, card faults {CardFaults}, record faults {RecordFaults}, temp files left {TempFiles}, game errors {GameErrors}; " +
             $"kills {Kills(KillPlan.StartUp)} during start-up, {Kills(KillPlan.AfterMove)} after a move, {Kills(KillPlan.MidDeal)} mid-deal, {Kills(KillPlan.Idle)} while playing ({LateKills} late); " +
-            $"played {Acts("move")} moves, {Acts("deal")} deals, {Acts("undo")} undos, {Acts("prop")} props");
+            $"played {Acts("move")} moves, {Acts("deal")} deals, {Acts("undo")} undos, {Acts("prop")} props, {Acts("new")} new games");
     }
 }
