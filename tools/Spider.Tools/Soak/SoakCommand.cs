@@ -15,10 +15,10 @@ namespace Spider.Tools.Soak;
 public static class SoakCommand
 {
     public const int AllowedLagMs = 1500;
-    private const string Usage = "usage: soak [--kills N] [--seed N] [--keep DIR]";
-    private const string UnderXvfb = "SPIDER_SOAK_UNDER_XVFB";
     public const int StartTimeoutMs = 60_000;
     public const int TriggerTimeoutMs = 12_000;
+    private const string Usage = "usage: soak [--kills N] [--seed N] [--keep DIR]";
+    private const string UnderXvfb = "SPIDER_SOAK_UNDER_XVFB";
 
     public static int Run(string[] args)
     {
