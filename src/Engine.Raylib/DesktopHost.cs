@@ -240,6 +240,12 @@ public sealed class DesktopHost : IHost
         }
 
         pointer.BeginFrame();
+        if (options.PointerFeed is { } feed)
+        {
+            feed(pointer);
+            return;
+        }
+
         pointer.MoveTo(RL.GetMousePosition());
         pointer.Scroll(RL.GetMouseWheelMoveV());
         if (RL.IsMouseButtonPressed(MouseButton.Left))

@@ -2,6 +2,7 @@ using Spider.Tools.Art;
 using Spider.Tools.Bench;
 using Spider.Tools.Deals;
 using Spider.Tools.Saves;
+using Spider.Tools.Soak;
 using Spider.Tools.Sounds;
 
 namespace Spider.Tools;
@@ -20,6 +21,9 @@ public static class Program
             new DelegateCommand("solve", "decides deals by the table's rules: won, proven lost or undecided, with a win's moves", Solver.SolveCommand.Run),
             new DelegateCommand("sounds", "every sound and the music, as WAV files [--resources DIR]", SoundsCommand.Run),
             new DelegateCommand("show-save", ShowSaveCommand.Summary, ShowSaveCommand.Run),
+            new DelegateCommand("soak", "kills the playing game at random moments and checks its saves [--kills N] [--seed N]", SoakCommand.Run),
+            new DelegateCommand("fuzz", "starts the game on broken saves and counts crashes, hangs and silent fallbacks [--random N] [--seed N]", FuzzCommand.Run),
+            new DelegateCommand("soak-child", "one run of the game for soak and fuzz (not run by hand)", SoakChildCommand.Run),
         ];
 
         var command = args.Length == 0

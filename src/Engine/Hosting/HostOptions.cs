@@ -34,6 +34,12 @@ public sealed class HostOptions
     /// <summary>The wall clock; null means the system clock (a headless host makes a manual one).</summary>
     public IWallClock? WallClock { get; set; }
 
+    /// <summary>
+    /// Feeds the pointer before each frame in place of the mouse: a scripted player (the soak
+    /// harness) then plays the real window through the same pointer a player's mouse drives.
+    /// </summary>
+    public Action<Input.Pointer>? PointerFeed { get; set; }
+
     /// <summary>Seconds each headless frame lasts.</summary>
     public double FrameSeconds { get; set; } = 1.0 / 60.0;
 }

@@ -76,6 +76,12 @@ public sealed class NativeSdk
     /// <summary>Opens addresses; the desktop program sets the real one, everything else records.</summary>
     public IAddressOpener Opener { get; set; } = new RecordingAddressOpener();
 
+    /// <summary>
+    /// Answers to hand back, by method, in place of the desktop's own: a test scripts the account
+    /// and cloud calls with them. The answer goes to the callback id given last.
+    /// </summary>
+    public Dictionary<string, string> ScriptedAnswers { get; } = new();
+
     public void SetCallback(INativeBridge? bridge) => Bridge = bridge;
 
     /// <summary>Hands a checked address to the opener; done hears on a later frame whether a program took it.</summary>
@@ -122,6 +128,12 @@ public sealed class NativeSdk
     {
         Called?.Invoke(method, args.ToArray());
         var a = new Args(method, args, world.Logger);
+        if (args.Length > 0 && ScriptedAnswers.TryGetValue(method, out var scripted))
+        {
+            PostCallback(a.Id(args.Length - 1), scripted);
+            return null;
+        }
+
         switch (method)
         {
             case "ins":

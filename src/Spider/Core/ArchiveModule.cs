@@ -12,11 +12,14 @@ namespace Spider.Core;
 /// Stores the save document: the main file, written at every save, and a backup written after
 /// five quiet seconds. Both are encrypted; reading also accepts plain JSON.
 /// </summary>
-public sealed class ArchiveModule : ModBase
+public sealed partial class ArchiveModule : ModBase
 {
     public const string ArchiveName = "AllModInfo";
     public const string BackupName = "AllModInfo_BackUp";
     public const float BackupDelay = 5f;
+    public const string CorruptSuffix = ".corrupt-";
+    public const int KeptCorruptCopies = 3;
+    private const string EmptyFault = "is empty";
 
     private Routine? backupRoutine;
 
@@ -27,6 +30,12 @@ public sealed class ArchiveModule : ModBase
     public bool DownloadPending { get; private set; }
 
     public bool BackupPending => backupRoutine is { IsDone: false };
+
+    /// <summary>
+    /// Heard with the document's text just before the main file is written; the soak harness
+    /// keeps what the game last saved from it.
+    /// </summary>
+    public event Action<string>? Writing;
 
     public string GetArchiveName() => UserFolder() + ArchiveName;
 
@@ -51,12 +60,9 @@ public sealed class ArchiveModule : ModBase
             return;
         }
 
+        Writing?.Invoke(text);
         Data.WriteText(GetArchiveName(), content);
-        if (backupRoutine is not null)
-        {
-            backupRoutine.Stop();
-            backupRoutine = null;
-        }
+        StopBackup();
 
         if (Client.Inst is { IsDestroyed: false } client && client.GameObject.ActiveInHierarchy)
         {
@@ -89,30 +95,97 @@ public sealed class ArchiveModule : ModBase
     /// <summary>The main (false) or backup (true) file's text, decrypted; "{}" when there is none.</summary>
     public string? LoadArchive(bool backup)
     {
+        var read = ReadArchive(backup);
+        return read.Text ?? (read.Fault is null || read.Fault == EmptyFault ? "{}" : null);
+    }
+
+    /// <summary>Reads one save file and says what was wrong with it when it gives no text.</summary>
+    public ArchiveRead ReadArchive(bool backup)
+    {
         var login = Client.Inst?.Login;
         if (login is not null && login.HasUserID() && !Data.Exists(GetArchiveName()))
         {
             login.SetUserID("");
         }
 
-        var text = Data.ReadText(backup ? GetBackupName() : GetArchiveName());
-        if (!backup && string.IsNullOrWhiteSpace(text))
+        var name = backup ? GetBackupName() : GetArchiveName();
+        if (!Data.Exists(name))
         {
-            // A main file lost or emptied by a crash: the backup still holds the last quiet save.
-            var fallback = Data.ReadText(GetBackupName());
-            if (!string.IsNullOrWhiteSpace(fallback))
+            return new ArchiveRead(name, false, null, null);
+        }
+
+        var text = Data.ReadText(name);
+        if (text is null)
+        {
+            return new ArchiveRead(name, true, null, "cannot be read");
+        }
+
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return new ArchiveRead(name, true, null, EmptyFault);
+        }
+
+        if (text.StartsWith('{') || text.EndsWith('}'))
+        {
+            return new ArchiveRead(name, true, text, null);
+        }
+
+        var plain = AESUtil.DefaultDecrypt(text);
+        return new ArchiveRead(name, true, plain, plain is null ? "cannot be decrypted" : null);
+    }
+
+    /// <summary>
+    /// Keeps a save file that could not be loaded whole beside it, as NAME.corrupt-SECONDS, before
+    /// anything overwrites it; only the three newest such copies of a file stay.
+    /// </summary>
+    public void KeepCorruptCopy(bool backup)
+    {
+        var name = backup ? GetBackupName() : GetArchiveName();
+        var path = Data.PathOf(name);
+        if (!File.Exists(path))
+        {
+            return;
+        }
+
+        try
+        {
+            var clock = World.Require().WallClock;
+            var seconds = new DateTimeOffset(DateTime.SpecifyKind(clock.Now, DateTimeKind.Unspecified), clock.UtcOffset).ToUnixTimeSeconds();
+            var copy = path + CorruptSuffix + seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            for (var n = 2; File.Exists(copy) && !SameBytes(copy, path); n++)
             {
-                Client.Log("[ArchiveModule] The main save is missing or empty; reading the backup");
-                text = fallback;
+                copy = path + CorruptSuffix + seconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + "-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            }
+
+            File.Copy(path, copy, overwrite: true);
+            Client.LogError($"[ArchiveModule] The broken {Path.GetFileName(name)} is kept as {Path.GetFileName(copy)}");
+            foreach (var old in CorruptCopies(path).Skip(KeptCorruptCopies))
+            {
+                File.Delete(old);
             }
         }
-
-        if (string.IsNullOrEmpty(text))
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return "{}";
+            Client.LogError($"[ArchiveModule] The broken {Path.GetFileName(name)} could not be kept beside it: {e.Message}");
+        }
+    }
+
+    /// <summary>The kept copies of a broken file, newest first.</summary>
+    public static IEnumerable<string> CorruptCopies(string path)
+    {
+        var dir = Path.GetDirectoryName(path)!;
+        var prefix = Path.GetFileName(path) + CorruptSuffix;
+        if (!Directory.Exists(dir))
+        {
+            return [];
         }
 
-        return text.StartsWith('{') || text.EndsWith('}') ? text : AESUtil.DefaultDecrypt(text);
+        return Directory.GetFiles(dir, prefix + "*")
+            .Select(f => (File: f, Key: CopyOrder(Path.GetFileName(f)[prefix.Length..])))
+            .OrderByDescending(c => c.Key.Seconds)
+            .ThenByDescending(c => c.Key.Number)
+            .Select(c => c.File)
+            .ToList();
     }
 
     /// <summary>Deletes the save files; only files inside the data folder are ever touched.</summary>
@@ -142,6 +215,21 @@ public sealed class ArchiveModule : ModBase
         var plain = id.Length <= 64 && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
         return (plain ? id : "u" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(id)))[..32]) + "/";
     }
+
+    private static (long Seconds, int Number) CopyOrder(string stamp)
+    {
+        var parts = stamp.Split('-');
+        long.TryParse(parts[0], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var seconds);
+        var number = 1;
+        if (parts.Length > 1)
+        {
+            int.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out number);
+        }
+
+        return (seconds, number);
+    }
+
+    private static bool SameBytes(string a, string b) => File.ReadAllBytes(a).AsSpan().SequenceEqual(File.ReadAllBytes(b));
 
     private IEnumerator WriteBackupLater(string content)
     {

@@ -28,7 +28,9 @@ namespace Spider.Core;
 public sealed class Client : Behaviour
 {
     private static Client? inst;
+    private const double SaveInterval = 1.0;
     private Routine? saveRoutine;
+    private double lastWriteAt = double.NegativeInfinity;
 
     public static Client? Inst => inst;
 
@@ -124,16 +126,18 @@ public sealed class Client : Behaviour
             return;
         }
 
-        var now = GameUtil.NowUnixSeconds();
-        if (now - LastSaveTime > 1)
+        // At most one write a second: a request within a second of the last write is written
+        // when that second is up, so nothing waits longer than a second for the disk.
+        double since = World.Clock.RealTimeSinceStartup - lastWriteAt;
+        if (since >= SaveInterval)
         {
-            LastSaveTime = now;
+            lastWriteAt = World.Clock.RealTimeSinceStartup;
+            LastSaveTime = GameUtil.NowUnixSeconds();
             Archive.SaveArchive(AllModInfo.ToString(), false);
         }
         else if (!SavePending)
         {
-            // Writes within a second of each other are folded into one write 1.5 s later.
-            saveRoutine = StartRoutine(DelayedSave());
+            saveRoutine = StartRoutine(DelayedSave((float)(SaveInterval - since)));
         }
     }
 
@@ -295,27 +299,7 @@ public sealed class Client : Behaviour
             () => InitResource(() => StartRoutine(InitEndRoutine(onDone, onProgress)), onProgress));
     }
 
-    private void LoadSaveBlob()
-    {
-        AllModInfo = ParseObject(Archive.LoadArchive(false)) ?? ParseObject(Archive.LoadArchive(true)) ?? new JObject();
-
-        static JObject? ParseObject(string? text)
-        {
-            if (text is null)
-            {
-                return null;
-            }
-
-            try
-            {
-                return JObject.Parse(text);
-            }
-            catch (JsonException)
-            {
-                return null;
-            }
-        }
-    }
+    private void LoadSaveBlob() => AllModInfo = new SaveLoader(Archive, Modules).Load();
 
     private void InitResource(Action next, Action<float>? onProgress)
     {
@@ -372,9 +356,10 @@ public sealed class Client : Behaviour
         onDone?.Invoke();
     }
 
-    private IEnumerator DelayedSave()
+    private IEnumerator DelayedSave(float delay)
     {
-        yield return new WaitForSecondsRealtime(1.5f);
+        yield return new WaitForSecondsRealtime(delay);
+        lastWriteAt = World.Clock.RealTimeSinceStartup;
         SaveAllInfo();
         LastSaveTime = GameUtil.NowUnixSeconds();
         saveRoutine = null;

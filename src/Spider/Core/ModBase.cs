@@ -55,6 +55,12 @@ public abstract class ModBase : IToJson
         Client.Log($"[{name}] SaveInfo: {json}");
     }
 
+    /// <summary>
+    /// Finds what is wrong with this module's saved section before it is read. The base compares
+    /// the kinds of its members with those the module itself writes.
+    /// </summary>
+    public virtual void CheckSection(JObject section, SectionCheck check) => check.Like(section, ToJson());
+
     /// <summary>The module's key in the save document and the prefix of its log lines.</summary>
     public virtual string GetName() => GetType().Name;
 

@@ -37,14 +37,15 @@ public class ArchiveTests
     public void A_damaged_main_file_falls_back_to_the_backup(string name, Func<string, string> damage)
     {
         using var first = TestGame.Boot();
-        first.Frames(60 * 6); // the backup trails the last save by five quiet seconds
-        Assert.True(File.Exists(BackupFile(first)), name);
+        // The backup trails the last save by five quiet seconds.
+        Assert.True(first.RunUntil(() => File.Exists(BackupFile(first)), 60 * 20), name);
         var gap = first.Client.System.DailyGapTime;
         first.Host.Quit();
         File.WriteAllText(MainFile(first), damage(File.ReadAllText(MainFile(first))));
 
         using var second = first.Restart();
         Assert.Equal(gap, second.Client.AllModInfo["ModSystem"]["DailyGapTime"].OptLong(0));
+        Assert.Contains(second.Errors, e => e.Contains("AllModInfo", StringComparison.Ordinal) && e.Contains("backup", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -54,7 +55,7 @@ public class ArchiveTests
         Assert.Equal("{}", StartedArchive(first).LoadArchive(false));
 
         first.RunUntilReady();
-        first.Frames(60 * 6);
+        Assert.True(first.RunUntil(() => File.Exists(BackupFile(first)), 60 * 20));
         var gap = first.Client.System.DailyGapTime;
         first.Host.Quit();
         File.Delete(MainFile(first));

@@ -115,6 +115,9 @@ public class ClientStartupTests
         Assert.Equal(3, client.AllModInfo["ModSaving"]["Value"].AsInt());
     }
 
+    private static int SaveDiskValue(TestGame game) =>
+        Spider.Tests.Saves.SaveDisk.OnDisk(game)["ModSaving"]["Value"].OptInt(0);
+
     [Fact]
     public void Flushes_within_a_second_fold_into_one_delayed_save()
     {
@@ -125,22 +128,23 @@ public class ClientStartupTests
         game.Clock.AdvanceSeconds(10);
 
         saving.Value = 1;
-        saving.SaveInfo(true); // more than a second since the last write: at once
+        saving.SaveInfo(true); // the first write of the run: at once
         var first = client.LastSaveTime;
         Assert.False(client.SavePending);
 
         saving.Value = 2;
-        saving.SaveInfo(true); // same second: one delayed save
+        saving.SaveInfo(true); // within a second: one delayed save when the second is up
         Assert.True(client.SavePending);
         saving.Value = 3;
         saving.SaveInfo(true); // nothing more is set up
         Assert.Equal(3, client.AllModInfo["ModSaving"]["Value"].AsInt());
 
-        game.Frames(60); // 1 s: still waiting
+        game.Frames(50);
         Assert.True(client.SavePending);
         Assert.Equal(first, client.LastSaveTime);
-        game.Frames(31);
+        game.Frames(12);
         Assert.False(client.SavePending);
         Assert.True(client.LastSaveTime > first);
+        Assert.Equal(3, SaveDiskValue(game));
     }
 }

@@ -38,14 +38,15 @@ public sealed class AESKey
 
     /// <summary>
     /// Reads the asset on every call, so a fixed file is picked up without a restart. Null, with a
-    /// logged error, when it is missing, not a JSON object, or its texts are not AES-sized.
+    /// logged error, when it is missing, not a JSON object, or its texts are not AES-sized. The
+    /// resources are the running world's unless given (tools that read saves have no world).
     /// </summary>
-    public static AESKey? Load(string name)
+    public static AESKey? Load(string name, Engine.Storage.ResourceStore? resources = null)
     {
         string? text;
         try
         {
-            text = World.Require().Resources.LoadText(name);
+            text = (resources ?? World.Require().Resources).LoadText(name);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {

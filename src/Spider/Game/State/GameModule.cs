@@ -19,12 +19,17 @@ public sealed partial class GameModule : ModBase
     public const string Name = "ModGame";
     public const int DefaultSuits = 1;
 
+    // The first stock pile's place (the others count down from it) and the dealt deck's.
+    private const int StockPileId = -200;
+    private const int DeckPileId = 0;
+
     private readonly Random random = new();
     private GameMode mode = GameMode.Standard;
     private int numberOfSuit = DefaultSuits;
     private int currentNumberOfSuit = DefaultSuits;
     private int score;
     private string[] data = [DefaultDeals.Standard, string.Empty];
+    private JObject? recordsBeforeChange;
 
     public GameModule()
     {
@@ -146,6 +151,15 @@ public sealed partial class GameModule : ModBase
         base.InitInfo(saveDocument, done);
     }
 
+    public override void CheckSection(JObject section, SectionCheck check)
+    {
+        base.CheckSection(section, check);
+        check.Piles(section, "ClickCard", list: false);
+        check.Piles(section, "DataInMatch", list: true);
+        check.Piles(section, "DataInCompleteGroup", list: true);
+        check.Piles(section, "DataInDealGroup", list: true);
+    }
+
     public override JObject ToJson()
     {
         var json = new JObject
@@ -165,14 +179,7 @@ public sealed partial class GameModule : ModBase
 
         json["CurrentDataIndex"] = CurrentDataIndex;
         json["CurrentNumberOfSuit"] = CurrentNumberOfSuit;
-        if (ClickCard.Cards.Count > 0)
-        {
-            json["ClickCard"] = ClickCard.ToJson();
-        }
-
-        WritePiles(json, "DataInMatch", DataInMatch);
-        WritePiles(json, "DataInCompleteGroup", DataInCompleteGroup);
-        WritePiles(json, "DataInDealGroup", DataInDealGroup);
+        json.Merge(recordsBeforeChange ?? RecordsJson());
         json["Move"] = Move;
         json["Timer"] = Timer;
         json["Score"] = Score;
@@ -183,6 +190,17 @@ public sealed partial class GameModule : ModBase
         json["HasChooseLayout"] = HasChooseLayout;
         return json;
     }
+
+    /// <summary>
+    /// The table begins a change of the board and its step and group records (a move, a deal, a
+    /// run, an undo, a prop). Until it has saved the board again, what is saved holds the records
+    /// and the board as they were before, so a save taken halfway never pairs new records with the
+    /// old board.
+    /// </summary>
+    public void BeginBoardChange() => recordsBeforeChange ??= RecordsJson();
+
+    /// <summary>The table has saved the board: the records and the board agree again.</summary>
+    public void EndBoardChange() => recordsBeforeChange = null;
 
     public bool HasSavedGame() => DataInMatch.Count > 0;
 
@@ -204,17 +222,20 @@ public sealed partial class GameModule : ModBase
 
     public void ClearSteps() => ClickCard.Cards.Clear();
 
-    /// <summary>Adds to the score, which stops at 0 going down.</summary>
+    /// <summary>Adds to the score, which stops at 0 going down; the change is on its way to the disk.</summary>
     public void AddScore(int delta)
     {
         Score = (int)Math.Clamp((long)Score + delta, 0, int.MaxValue);
         SendHud(HudMessage.RefreshUI);
+        SaveInfo(true);
     }
 
+    /// <summary>Counts a move; the count is on its way to the disk.</summary>
     public void AddMove()
     {
         Move++;
         SendHud(HudMessage.RefreshUI);
+        SaveInfo(true);
     }
 
     /// <summary>Adds played seconds; a time that is not a finite number is ignored, it would stick forever.</summary>
@@ -292,6 +313,7 @@ public sealed partial class GameModule : ModBase
         DataInMatch.Clear();
         DataInCompleteGroup.Clear();
         DataInDealGroup.Clear();
+        recordsBeforeChange = null;
         UseHintTimes = 0;
         CountDeckTurn = 0;
         Move = 0;
@@ -301,9 +323,11 @@ public sealed partial class GameModule : ModBase
     }
 
     /// <summary>
-    /// Mends a loaded board: the top card of every column is face up, and the cards of the deal
-    /// that no pile holds are put face up, in id order, on the first column. Ids are those the
-    /// table gives the deal's cards, so none is added that has no card.
+    /// Mends a loaded board so the table can lay out every card of the deal once: piles with an
+    /// unknown or repeated place id go, as do card ids the deal does not have and the later
+    /// copies of a card (the first place wins); the cards that no pile holds then are put face up,
+    /// in id order, on the first column; the top card of every column is face up. Each kind of
+    /// mend is one warning naming the cards.
     /// </summary>
     public void RepairBoard()
     {
@@ -312,37 +336,86 @@ public sealed partial class GameModule : ModBase
             return;
         }
 
-        var missing = DealIds();
-        foreach (var pile in DataInMatch)
+        var ids = DealIds();
+        if (ids.Count == 0)
         {
-            foreach (var card in pile.Cards)
+            return;
+        }
+
+        var deal = ids.ToHashSet();
+        var placed = new HashSet<int>();
+        var pileIds = new HashSet<int>();
+        var badPiles = new List<int>();
+        var strangers = new List<int>();
+        var repeats = new List<int>();
+        for (int i = 0; i < DataInMatch.Count; i++)
+        {
+            var pile = DataInMatch[i];
+            if (!IsPlaceId(pile.Id) || !pileIds.Add(pile.Id))
             {
-                missing.Remove(card.Id);
+                badPiles.Add(pile.Id);
+                DataInMatch.RemoveAt(i--);
+                continue;
             }
 
-            if (LogicBoard.ColumnIds.Contains(pile.Id) && pile.Cards.Count > 0)
+            for (int k = 0; k < pile.Cards.Count; k++)
+            {
+                int id = pile.Cards[k].Id;
+                if (k == 0 && id == pile.Id)
+                {
+                    continue; // the place itself heads its pile
+                }
+
+                var list = !deal.Contains(id) ? strangers : !placed.Add(id) ? repeats : null;
+                if (list is not null)
+                {
+                    list.Add(id);
+                    pile.Cards.RemoveAt(k--);
+                }
+            }
+        }
+
+        WarnDropped(badPiles, "piles whose place is unknown or repeated are dropped, with their cards");
+        WarnDropped(strangers, "card ids the deal does not have are dropped");
+        WarnDropped(repeats, "cards saved twice keep their first place; the later copies are dropped");
+
+        var missing = ids.Where(id => !placed.Contains(id)).ToList();
+        if (missing.Count > 0)
+        {
+            int firstColumn = LogicBoard.ColumnIds[0];
+            var column = DataInMatch.Find(p => p.Id == firstColumn);
+            if (column is null)
+            {
+                column = new SavedPile(firstColumn, [new SavedCard(firstColumn, 0, 0, false)]);
+                DataInMatch.Insert(0, column);
+            }
+
+            WarnDropped(missing, FormattableString.Invariant($"cards no pile holds are put face up on column {firstColumn}"));
+            foreach (int id in missing)
+            {
+                column.Cards.Add(new SavedCard(id, 0, 0, true));
+            }
+        }
+
+        foreach (var pile in DataInMatch)
+        {
+            if (LogicBoard.ColumnIds.Contains(pile.Id) && pile.Cards.Count > 0 && pile.Cards[^1].Id != pile.Id)
             {
                 pile.Cards[^1].IsOpen = true;
             }
         }
+    }
 
-        if (missing.Count == 0)
-        {
-            return;
-        }
+    /// <summary>The places the table saves: columns, foundations, stock piles and the deck.</summary>
+    private static bool IsPlaceId(int id) =>
+        LogicBoard.ColumnIds.Contains(id) || LogicBoard.FoundationIds.Contains(id) || id is <= StockPileId and > StockPileId - 5
+        || id is DeckPileId or LogicBoard.StockId or LogicBoard.OpenDeckId;
 
-        int firstColumn = LogicBoard.ColumnIds[0];
-        var column = DataInMatch.Find(p => p.Id == firstColumn);
-        if (column is null)
+    private static void WarnDropped(List<int> ids, string what)
+    {
+        if (ids.Count > 0)
         {
-            Log.Warning(FormattableString.Invariant($"[{Name}] The saved board lacks {missing.Count} cards and has no column {firstColumn} to put them on"));
-            return;
-        }
-
-        Log.Warning(FormattableString.Invariant($"[{Name}] The saved board lacks {missing.Count} cards; they are put on column {firstColumn}: {string.Join(",", missing.Select(id => id.ToString(CultureInfo.InvariantCulture)))}"));
-        foreach (int id in missing)
-        {
-            column.Cards.Add(new SavedCard(id, 0, 0, true));
+            Log.Warning(FormattableString.Invariant($"[{Name}] The saved board is mended, {what}: {string.Join(",", ids.Select(id => id.ToString(CultureInfo.InvariantCulture)))}"));
         }
     }
 
@@ -367,6 +440,7 @@ public sealed partial class GameModule : ModBase
 
     private void Read(JObject saved)
     {
+        recordsBeforeChange = null;
         IsEffectSet = saved["IsEffectSet"].OptBool(IsEffectSet);
         IsLeftHandSet = saved["IsLeftHandSet"].OptBool(IsLeftHandSet);
         IsTwoLines = saved["IsTwoLines"].OptBool(IsTwoLines);
@@ -382,7 +456,9 @@ public sealed partial class GameModule : ModBase
         if (dealData.Length > 0)
         {
             // Deal strings hold no '|': the first one ends the deal.
-            Data = dealData.Split('|', 2);
+            var parts = dealData.Split('|', 2);
+            parts[0] = DropJunkGroups(parts[0]);
+            Data = parts;
         }
 
         CurrentDataIndex = saved["CurrentDataIndex"].OptInt(CurrentDataIndex);
@@ -412,6 +488,30 @@ public sealed partial class GameModule : ModBase
         HasChooseLayout = saved["HasChooseLayout"].OptBool(HasChooseLayout);
     }
 
+    /// <summary>
+    /// Keeps the deal's groups whose flag is exactly 0 or 1. The table ignores any other group (one
+    /// without a flag too), so it is junk that would only be carried along at every save.
+    /// </summary>
+    private static string DropJunkGroups(string deal)
+    {
+        if (deal.Length == 0)
+        {
+            return deal;
+        }
+
+        var groups = deal.Split(';');
+        var kept = groups.Where(g => g.IndexOf(',') is var comma and >= 0 && g.AsSpan(comma + 1) is "0" or "1").ToList();
+        if (kept.Count == groups.Length)
+        {
+            return deal;
+        }
+
+        var junk = groups.Where(g => !kept.Contains(g)).ToList();
+        var sample = junk[0].Length > 24 ? junk[0][..24] + "..." : junk[0];
+        Log.Warning(FormattableString.Invariant($"[{Name}] The saved deal has {junk.Count} groups whose flag is not 0 or 1 ({junk.Sum(g => g.Length)} characters, the first \"{sample}\"); they are dropped"));
+        return string.Join(";", kept);
+    }
+
     private static void ReadPiles(JObject saved, string key, List<SavedPile> piles)
     {
         piles.Clear();
@@ -426,6 +526,20 @@ public sealed partial class GameModule : ModBase
                 Log.Warning(FormattableString.Invariant($"[{Name}] \"{key}\": a saved pile is not an object and is skipped: {element}"));
             }
         }
+    }
+
+    private JObject RecordsJson()
+    {
+        var json = new JObject();
+        if (ClickCard.Cards.Count > 0)
+        {
+            json["ClickCard"] = ClickCard.ToJson();
+        }
+
+        WritePiles(json, "DataInMatch", DataInMatch);
+        WritePiles(json, "DataInCompleteGroup", DataInCompleteGroup);
+        WritePiles(json, "DataInDealGroup", DataInDealGroup);
+        return json;
     }
 
     private static void WritePiles(JObject json, string key, List<SavedPile> piles)

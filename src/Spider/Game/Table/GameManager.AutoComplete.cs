@@ -58,6 +58,7 @@ public sealed partial class GameManager
     // One card onto its run place, recorded as a step like a move of the player's.
     private void AutoMove(CardItem card, CardItem below)
     {
+        Game.BeginBoardChange();
         if (!card.IsOppened)
         {
             History.Execute(Factory!.CreateTurnCard(card.Id), false);

@@ -161,6 +161,7 @@ public sealed partial class GameManager
 
         if (recordAsMove)
         {
+            Game.BeginBoardChange();
             source.GameObject.SetActive(false);
             // The deal's step is recorded with its group, once its cards are out: a game left in
             // the middle of a deal is saved as before it, with neither.
@@ -185,6 +186,12 @@ public sealed partial class GameManager
         }
 
         SaveBoard();
+        if (!recordAsMove && LoadSuccess)
+        {
+            // A new deal is on disk before its first move can be made: a kill then deals it again.
+            Core.Client.Inst?.SaveAllInfo();
+        }
+
         IntervalTimer.RunAfter(this, 0.8f, SaveBoard);
         callback?.Invoke();
         IntervalTimer.RunAfter(this, 1f, ResetCardScales);

@@ -163,6 +163,7 @@ public sealed partial class GameManager
     // A move the player made: one step, one command in the history, the board saved, one move counted.
     private void PlayerMove(CardItem card, int target, CardItem below)
     {
+        Game.BeginBoardChange();
         Game.RecordStep(card.Id, target, below.Id, below.IsOppened);
         var command = Factory!.CreateMoveAndTurn(card.Id, target, below.Id, true, false, true);
         History.Execute(command, true);

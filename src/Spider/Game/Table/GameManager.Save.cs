@@ -1,6 +1,9 @@
 namespace Spider.Game.Table;
 
-/// <summary>The board as saved: one pile per place, in a fixed order.</summary>
+/// <summary>
+/// The board as saved: one pile per place, in a fixed order. Every save of the board asks for a
+/// write, so a change reaches the disk within the client's save throttle.
+/// </summary>
 public sealed partial class GameManager
 {
     public void SaveBoard()
@@ -21,6 +24,7 @@ public sealed partial class GameManager
             }
         }
 
-        game.SaveInfo(false);
+        game.EndBoardChange();
+        game.SaveInfo(true);
     }
 }

@@ -44,6 +44,7 @@ public sealed partial class GameManager
         }
 
         MoveSmooth.SetMovingSpeed(MoveSpeedType.Undo);
+        Game.BeginBoardChange();
         undoing = true;
         try
         {
@@ -79,6 +80,7 @@ public sealed partial class GameManager
     /// </summary>
     public void ClearHistory()
     {
+        Game.BeginBoardChange();
         History.Clear();
         Game.DataInCompleteGroup.Clear();
         Game.DataInDealGroup.Clear();

@@ -66,6 +66,8 @@ public sealed class SolitaireSpiderCheck
             return;
         }
 
+        // The run's step and group are recorded now, its place on the board once it has flown there.
+        table.Game.BeginBoardChange();
         var king = Cards[^1];
         if (record && king.ParentCard is { } below)
         {

@@ -25,6 +25,22 @@ public sealed class BagModule : ModBase
         base.InitInfo(saveDocument, done);
     }
 
+    /// <summary>Every member is one item's record, whose values have the kinds an item writes.</summary>
+    public override void CheckSection(JObject section, SectionCheck check)
+    {
+        var model = new JObject();
+        foreach (var key in section.Keys)
+        {
+            model[key] = new JObject
+            {
+                ["Amount"] = 0, ["Selected"] = false, ["New"] = false, ["CostCount"] = 0,
+                ["RestoreValue"] = 0, ["RestoreStart"] = 0L, ["RestoreEnd"] = 0L, ["TimingStart"] = 0L, ["TimingEnd"] = 0L,
+            };
+        }
+
+        check.Like(section, model);
+    }
+
     public override JObject ToJson()
     {
         var json = new JObject();

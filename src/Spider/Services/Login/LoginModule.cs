@@ -1,11 +1,14 @@
 using Spider.Core;
+using Spider.Foundation.Json;
 using Spider.Foundation.Security;
+using Spider.UI.Components;
 
 namespace Spider.Services.Login;
 
 /// <summary>
 /// The player's account identity, kept in the encrypted preferences. The user id decides the
-/// folder the save files live in.
+/// folder the save files live in. Signing in and out goes through the native SDK; nothing in the
+/// game offers it yet.
 /// </summary>
 public sealed class LoginModule : ModBase
 {
@@ -60,4 +63,69 @@ public sealed class LoginModule : ModBase
         loginType = type;
         PrefsAES.SetInt(LoginTypeKey, (int)type);
     }
+
+    /// <summary>
+    /// Signs in with an account of the given kind; on success the account's id, e-mail and name
+    /// are kept. <paramref name="done"/> hears whether it worked.
+    /// </summary>
+    public void SignIn(LoginType type, Action<bool>? done)
+    {
+        if (type == LoginType.None || Client.Inst is not { } client)
+        {
+            Client.LogError($"[{GetName()}] Sign in needs a kind of account, not {type}");
+            done?.Invoke(false);
+            return;
+        }
+
+        client.Ad.SkipNextInterstitial = true;
+        Component_WaitTip.Show(WaitText());
+        client.KAV.SignIn(type.ToString(), answer =>
+        {
+            Component_WaitTip.Hide();
+            bool ok = answer is not null && answer["Status"].OptBool(false);
+            if (ok)
+            {
+                SetLoginType(type);
+                SetUserID(answer!["UserID"].OptString());
+                SetEmail(answer["Email"].OptString());
+                SetNickName(answer["Name"].OptString());
+            }
+
+            Component_CommonTip.Show(GameUtil.Localize(ok ? "Sign In Success" : "Sign In Failed"));
+            done?.Invoke(ok);
+        });
+    }
+
+    /// <summary>
+    /// Signs out; on success <paramref name="beforeDone"/> runs while the account is still known,
+    /// then the account is forgotten. <paramref name="done"/> hears whether it worked.
+    /// </summary>
+    public void SignOut(Action<bool>? done, Action? beforeDone)
+    {
+        if (Client.Inst is not { } client)
+        {
+            done?.Invoke(false);
+            return;
+        }
+
+        Component_WaitTip.Show(WaitText());
+        client.KAV.SignOut(answer =>
+        {
+            Component_WaitTip.Hide();
+            bool ok = answer is not null && answer["Status"].OptBool(false);
+            if (ok)
+            {
+                beforeDone?.Invoke();
+                SetLoginType(LoginType.None);
+                SetUserID("");
+                SetEmail("");
+                SetNickName("");
+            }
+
+            Component_CommonTip.Show(GameUtil.Localize(ok ? "Sign Out Success" : "Sign Out Failed"));
+            done?.Invoke(ok);
+        });
+    }
+
+    private static string WaitText() => GameUtil.Localize("Loading") + "...";
 }

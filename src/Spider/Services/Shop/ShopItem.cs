@@ -20,8 +20,8 @@ public sealed class ShopItem
     /// <summary>The bag's grant reason of goods paid by a video.</summary>
     public const string ReasonAD = "AD";
 
-    private const string CountKey = "GetCount";
-    private const string StartKey = "StartShowTime";
+    internal const string CountKey = "GetCount";
+    internal const string StartKey = "StartShowTime";
 
     private readonly ShopModule? module;
     private IReadOnlyList<RewardItem>? goods;

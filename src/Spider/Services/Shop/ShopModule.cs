@@ -67,6 +67,18 @@ public sealed class ShopModule : ModBase
         base.ResetInfo();
     }
 
+    /// <summary>Every member but the daily flag is one entry's record, whose counts are numbers.</summary>
+    public override void CheckSection(JObject section, SectionCheck check)
+    {
+        var model = new JObject { [DailyShowKey] = false };
+        foreach (var key in section.Keys.Where(k => k != DailyShowKey))
+        {
+            model[key] = new JObject { [ShopItem.CountKey] = 0, [ShopItem.StartKey] = 0L };
+        }
+
+        check.Like(section, model);
+    }
+
     public override JObject ToJson()
     {
         var json = new JObject();

@@ -46,16 +46,16 @@ public class GameModuleLoadTests
     }
 
     [Theory]
-    [InlineData("RYX", "RYX|")]
-    [InlineData("RYX|", "RYX|")]
-    [InlineData("RYX|extra|more", "RYX|extra|more")]
+    [InlineData("RYX,1", "RYX,1|")]
+    [InlineData("RYX,1|", "RYX,1|")]
+    [InlineData("RYX,1|extra|more", "RYX,1|extra|more")]
     public void Deal_data_is_kept_in_two_parts_so_it_is_saved_with_its_board(string saved, string written)
     {
         using var log = new RecordedLog();
         var game = Load(Doc(new JObject { ["Data"] = saved }));
 
         Assert.Equal(2, game.Data.Length);
-        Assert.Equal("RYX", game.Data[0]);
+        Assert.Equal("RYX,1", game.Data[0]);
         Assert.Equal(written, game.ToJson()["Data"].AsString());
     }
 
@@ -107,8 +107,8 @@ public class GameModuleLoadTests
             pile.Cards[^1].IsOpen = false;
         }
 
-        board.Add(new SavedPile(-101, [new SavedCard(105, 0, 0, false)]));
-        board.Add(new SavedPile(-110));
+        board[^1].Cards.RemoveAt(board[^1].Cards.Count - 1);
+        board.Add(new SavedPile(-101, [new SavedCard(104, 0, 0, false)]));
 
         var game = Load(Doc(new JObject { ["DataInMatch"] = SavedBoards.ToJson(board) }));
 
@@ -117,20 +117,6 @@ public class GameModuleLoadTests
         Assert.All(Enumerable.Range(200, 5), id => Assert.False(tops[-id]));
         Assert.False(tops[-101]);
         Assert.All(game.DataInMatch.SelectMany(p => p.Cards.SkipLast(1)), c => Assert.False(c.IsOpen));
-    }
-
-    [Fact]
-    public void A_board_without_the_first_column_gets_nothing_appended_and_a_duplicate_stays()
-    {
-        using var log = new RecordedLog();
-        var board = SavedBoards.Full(DealShape.Standard, missing: [1, 2, 3, 4, 5, 6]);
-        board.RemoveAt(0);
-        board[0].Cards.Insert(0, new SavedCard(60, 0, 0, false));
-
-        var game = Load(Doc(new JObject { ["DataInMatch"] = SavedBoards.ToJson(board) }));
-
-        Assert.Equal(SavedBoards.Ids(board), SavedBoards.Ids(game.DataInMatch));
-        Assert.Contains(log.Logger.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("lacks 6 cards", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -83,6 +83,9 @@ public class GameModuleSaveTests
     public void Reset_clears_the_deal_and_its_counters_saves_at_once_and_keeps_the_rest(bool clearData)
     {
         using var client = TestGame.Boot();
+        // The first deal is written when it is laid out: it must be over before the reset.
+        client.RunUntilIdle();
+        client.Frames(60);
         var game = client.Client.Game;
         game.Data = [DefaultDeals.Standard, string.Empty];
         game.CurrentDataIndex = 42;

@@ -1,0 +1,209 @@
+using Spider.Foundation.Json;
+
+namespace Spider.Core;
+
+/// <summary>
+/// Reads the save document at start-up. The main file is used unless it is not a JSON object;
+/// then the backup is. Each module's section is checked for its shape: a broken one is taken
+/// from the backup when the backup's is sound, else its broken keys start from their defaults.
+/// Every fallback is logged, and a file not loaded whole is kept beside it before anything
+/// can overwrite it.
+/// </summary>
+public sealed class SaveLoader
+{
+    private readonly ArchiveModule archive;
+    private readonly IReadOnlyList<ModBase> modules;
+    private JObject? backup;
+    private ArchiveRead? backupFile;
+    private string? backupFault;
+
+    public SaveLoader(ArchiveModule archive, IReadOnlyList<ModBase> modules)
+    {
+        this.archive = archive;
+        this.modules = modules;
+    }
+
+    public JObject Load()
+    {
+        var main = archive.ReadArchive(false);
+        var doc = Parse(main, out var fault);
+        if (doc is null)
+        {
+            return FromBackup(main, fault);
+        }
+
+        var mainWhole = true;
+        foreach (var module in modules)
+        {
+            mainWhole &= CheckSection(module, doc);
+        }
+
+        if (!mainWhole)
+        {
+            archive.KeepCorruptCopy(false);
+        }
+
+        return doc;
+    }
+
+    private JObject FromBackup(ArchiveRead main, string? mainFault)
+    {
+        var doc = Backup(out var backupRead, out var backupFault);
+        if (!main.Exists)
+        {
+            if (doc is not null)
+            {
+                Client.LogError($"[ArchiveModule] The save {main.Name} is missing; the backup {backupRead.Name} is read instead");
+            }
+            else if (backupRead.Exists)
+            {
+                Client.LogError($"[ArchiveModule] The save {main.Name} is missing and the backup {backupRead.Name} {backupFault}; the game starts from its defaults");
+            }
+
+            // Neither file: a fresh install, nothing to say.
+            return doc ?? new JObject();
+        }
+
+        archive.KeepCorruptCopy(false);
+        if (doc is not null)
+        {
+            Client.LogError($"[ArchiveModule] The save {main.Name} {mainFault}; the backup {backupRead.Name} is read instead");
+            return doc;
+        }
+
+        var why = backupRead.Exists ? $"the backup {backupRead.Name} {backupFault}" : $"there is no backup {backupRead.Name}";
+        Client.LogError($"[ArchiveModule] The save {main.Name} {mainFault} and {why}; the game starts from its defaults");
+        return new JObject();
+    }
+
+    /// <summary>Checks one module's section in place; false when it was not sound.</summary>
+    private bool CheckSection(ModBase module, JObject doc)
+    {
+        var name = module.GetName();
+        var section = doc[name];
+        string fault;
+        SectionCheck? check = null;
+        if (section.IsNone)
+        {
+            // A section only goes missing from a file this game wrote when the file was damaged.
+            if (BackupSection(module) is not { } fromBackup)
+            {
+                return true;
+            }
+
+            fault = "is missing";
+            doc[name] = fromBackup;
+            Client.LogError($"[{name}] The saved section {fault}; the backup's section is used");
+            return false;
+        }
+
+        if (section.GetObject() is not { } obj)
+        {
+            fault = $"is {SectionCheck.KindName(section)}, not an object";
+        }
+        else
+        {
+            check = Check(module, obj);
+            if (check.IsSound)
+            {
+                return true;
+            }
+
+            fault = "is broken: " + check.Describe();
+        }
+
+        if (BackupSection(module) is { } sound)
+        {
+            doc[name] = sound;
+            Client.LogError($"[{name}] The saved section {fault}; the backup's section is used");
+            return false;
+        }
+
+        if (check is null)
+        {
+            doc.Remove(name);
+            Client.LogError($"[{name}] The saved section {fault} and the backup has no sound one; the module starts from its defaults");
+            return false;
+        }
+
+        var broken = check.BrokenKeys.ToList();
+        foreach (var key in broken)
+        {
+            ((JObject)section).Remove(key);
+        }
+
+        Client.LogError($"[{name}] The saved section {fault}, and the backup has no sound one; {string.Join(", ", broken.Select(k => "\"" + k + "\""))} start from their defaults");
+        return false;
+    }
+
+    private JObject? BackupSection(ModBase module)
+    {
+        if (Backup(out _, out _)?[module.GetName()].GetObject() is not { } section)
+        {
+            return null;
+        }
+
+        return Check(module, section).IsSound ? (JObject)section.Copy() : null;
+    }
+
+    private static SectionCheck Check(ModBase module, JObject section)
+    {
+        var check = new SectionCheck();
+        try
+        {
+            module.CheckSection(section, check);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or InvalidCastException or ArgumentException)
+        {
+            check.Add("", $"cannot be checked: {e.Message}");
+        }
+
+        return check;
+    }
+
+    private JObject? Backup(out ArchiveRead read, out string? fault)
+    {
+        if (backupFile is null)
+        {
+            backupFile = archive.ReadArchive(true);
+            backup = Parse(backupFile, out backupFault);
+            if (backup is null && backupFile.Exists)
+            {
+                // It may be overwritten five seconds after the next save.
+                archive.KeepCorruptCopy(true);
+            }
+        }
+
+        read = backupFile;
+        fault = backupFault;
+        return backup;
+    }
+
+    private static JObject? Parse(ArchiveRead read, out string? fault)
+    {
+        fault = read.Fault;
+        if (read.Text is null)
+        {
+            return null;
+        }
+
+        JToken? token;
+        try
+        {
+            token = JToken.Parse(read.Text);
+        }
+        catch (JsonException e)
+        {
+            fault = "is not JSON (" + e.Message + ")";
+            return null;
+        }
+
+        if (token is JObject doc)
+        {
+            return doc;
+        }
+
+        fault = token is null ? "is empty" : $"holds {SectionCheck.KindName(token)}, not a JSON object";
+        return null;
+    }
+}

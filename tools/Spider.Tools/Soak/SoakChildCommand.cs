@@ -1,0 +1,78 @@
+using System.Globalization;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Raylib;
+using Engine.Scene;
+
+namespace Spider.Tools.Soak;
+
+/// <summary>
+/// `soak-child --data DIR [--seed N] [--headless --frames N] [--idle]`: one run of the real game for
+/// the soak and fuzz commands. In the window it plays (unless --idle) and reports on stdout; the
+/// game's errors and warnings go to stderr, one line each, whatever its log switch says.
+/// </summary>
+public static class SoakChildCommand
+{
+    private const string Usage = "usage: soak-child --data DIR [--seed N] [--headless --frames N] [--idle]";
+
+    public static int Run(string[] args)
+    {
+        string? data = null;
+        int seed = 1;
+        int? frames = null;
+        bool headless = false, play = true;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string? Next() => i + 1 < args.Length ? args[++i] : null;
+            switch (args[i])
+            {
+                case "--data":
+                    data = Next();
+                    break;
+                case "--seed" when int.TryParse(Next(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var s):
+                    seed = s;
+                    break;
+                case "--frames" when int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var f) && f > 0:
+                    frames = f;
+                    break;
+                case "--headless":
+                    headless = true;
+                    break;
+                case "--idle":
+                    play = false;
+                    break;
+                default:
+                    Console.Error.WriteLine(Usage);
+                    return 2;
+            }
+        }
+
+        if (data is null || (!headless && !DesktopHost.HasDisplay()))
+        {
+            Console.Error.WriteLine(data is null ? Usage : "soak-child: no display; the soak command starts one");
+            return 2;
+        }
+
+        var log = new Logger { EchoToConsole = false };
+        log.LineWritten += line =>
+        {
+            if (line.Level is LogLevel.Error or LogLevel.Warning)
+            {
+                Console.Error.WriteLine($"{line.Level}: {line.Text.ReplaceLineEndings(" ")}");
+            }
+        };
+
+        SoakPlayer? player = null;
+        var options = new HostOptions { DataFolder = data, Frames = frames, PointerFeed = p => player?.Feed(p) };
+        if (headless)
+        {
+            options.WallClock = new Engine.Timing.SystemWallClock();
+        }
+
+        using IHost host = headless ? new HeadlessHost(options, log) : new DesktopHost(options, log);
+        GameScene.Load(host.World);
+        player = new GameObject(host.World, "SoakPlayer").AddComponent<SoakPlayer>();
+        player.Setup(seed, play && !headless);
+        return host.Run();
+    }
+}
