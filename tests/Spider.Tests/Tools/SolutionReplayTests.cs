@@ -79,8 +79,6 @@ public class SolutionReplayTests
 
     private static int[] SolvedRows(string table) => table switch
     {
-        "Suit3Data" => [11],
-        "Suit4Data" => [11],
         "EasySuit3Data" => [10],
         "EasySuit4Data" => [0],
         _ => [],

@@ -16,8 +16,8 @@ public static class DealTableCatalog
         // The last column is the runs of suit 0, 1, 2 and 3.
         new DealTable("Suit1Data", DealShape.Standard, 5000, 0x53504445_414C5331UL, [0, 0, 8, 0], WonOnly: true),
         new DealTable("Suit2Data", DealShape.Standard, 2050, 0x53504445_414C5332UL, [0, 4, 4, 0], WonOnly: true),
-        new DealTable("Suit3Data", DealShape.Standard, 1945, 0x53504445_414C5333UL, [0, 3, 3, 2]),
-        new DealTable("Suit4Data", DealShape.Standard, 2000, 0x53504445_414C5334UL, [2, 2, 2, 2]),
+        new DealTable("Suit3Data", DealShape.Standard, 1945, 0x53504445_414C5333UL, [0, 3, 3, 2], WonOnly: true),
+        new DealTable("Suit4Data", DealShape.Standard, 2000, 0x53504445_414C5334UL, [2, 2, 2, 2], WonOnly: true),
         new DealTable("EasySuit1Data", DealShape.Easy, 5000, 0x45415359_44454131UL, [0, 0, 4, 0], WonOnly: true),
         new DealTable("EasySuit2Data", DealShape.Easy, 2050, 0x45415359_44454132UL, [0, 2, 2, 0], WonOnly: true),
         new DealTable("EasySuit3Data", DealShape.Easy, 1945, 0x45415359_44454133UL, [0, 1, 2, 1]),
