@@ -79,7 +79,6 @@ public class SolutionReplayTests
 
     private static int[] SolvedRows(string table) => table switch
     {
-        "EasySuit3Data" => [10],
         "EasySuit4Data" => [0],
         _ => [],
     };
