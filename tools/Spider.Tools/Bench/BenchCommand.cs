@@ -96,7 +96,7 @@ public static class BenchCommand
             return Fail(prepError ?? "the data folder could not be made");
         }
 
-        var programs = new List<(ProgramSpec Spec, string Title)> { (GameSpec("game", gameFile, prepared, scratch, width, height, point), "this build") };
+        var programs = new List<(BenchProgram Program, string Title)> { (GameProgram("game", gameFile, prepared, scratch, width, height, point), "this build") };
         if (againstFile is not null)
         {
             if (!File.Exists(againstFile))
@@ -104,7 +104,7 @@ public static class BenchCommand
                 return Fail("no game executable at " + againstFile);
             }
 
-            programs.Add((GameSpec("against", againstFile, prepared, scratch, width, height, point), againstFile));
+            programs.Add((GameProgram("against", againstFile, prepared, scratch, width, height, point), againstFile));
         }
 
         var notes = new List<string>();
@@ -126,7 +126,7 @@ public static class BenchCommand
                     continue;
                 }
 
-                programs.Add((PeerSpec(peer, file, scratch, bus), peer.Title));
+                programs.Add((PeerProgram(peer, file, scratch, bus), peer.Title));
             }
         }
 
@@ -136,29 +136,29 @@ public static class BenchCommand
             return Fail(xError!);
         }
 
-        var figures = programs.ToDictionary(p => p.Spec.Name, _ => new List<ProgramFigures>());
+        var figures = programs.ToDictionary(p => p.Program.Name, _ => new List<ProgramFigures>());
         try
         {
             // Run by run, each program in turn: a change of load falls on all of them alike.
             for (var run = 0; run < runs; run++)
             {
-                foreach (var (spec, title) in programs.ToArray())
+                foreach (var (program, title) in programs.ToArray())
                 {
-                    var f = ProgramProbe.Measure(x, spec, SettleSeconds, IdleSeconds, out var error);
+                    var f = ProgramProbe.Measure(x, program, SettleSeconds, IdleSeconds, out var error);
                     if (f is not null)
                     {
-                        figures[spec.Name].Add(f);
+                        figures[program.Name].Add(f);
                     }
-                    else if (spec.Name is "game" or "against")
+                    else if (program.Name is "game" or "against")
                     {
                         return Fail(error!);
                     }
                     else
                     {
                         // A peer that does not run on this machine is left out, and said so.
-                        notes.Add($"{spec.Name} ({title}) left out: {error}");
-                        programs.RemoveAll(p => p.Spec == spec);
-                        figures.Remove(spec.Name);
+                        notes.Add($"{program.Name} ({title}) left out: {error}");
+                        programs.RemoveAll(p => p.Program == program);
+                        figures.Remove(program.Name);
                     }
                 }
             }
@@ -180,7 +180,7 @@ public static class BenchCommand
     }
 
     private static void Print(int width, int height, int runs, string loadBefore, string loadAfter,
-        List<(ProgramSpec Spec, string Title)> programs, Dictionary<string, List<ProgramFigures>> figures,
+        List<(BenchProgram Program, string Title)> programs, Dictionary<string, List<ProgramFigures>> figures,
         Dictionary<string, double> g, List<string> notes)
     {
         void Line(string what, string value) => Console.WriteLine(string.Format(Text, "  {0,-30}{1}", what, value));
@@ -192,16 +192,16 @@ public static class BenchCommand
 
         Console.WriteLine(string.Format(Text, "machine: {0} cores, load average {1} before, {2} after; window {3} x {4}; {5} run{6}{7}",
             Environment.ProcessorCount, loadBefore, loadAfter, width, height, runs, runs == 1 ? "" : "s", programs.Count > 1 ? ", programs in turn" : ""));
-        foreach (var (spec, title) in programs)
+        foreach (var (program, title) in programs)
         {
-            var f = figures[spec.Name];
-            Console.WriteLine($"{spec.Name} ({title})");
+            var f = figures[program.Name];
+            Console.WriteLine($"{program.Name} ({title})");
             Line("launch to window mapped", Of(Spread.Of(f.Select(r => r.MappedSeconds)), "F3", "s"));
             Line("RSS 10 s after launch", Of(Spread.Of(f.Select(r => r.RssMb)), "F1", "MB"));
             Line("peak RSS 10 s after launch", Of(Spread.Of(f.Select(r => r.PeakRssMb)), "F1", "MB"));
             Line("idle CPU over 10 s", Of(Spread.Of(f.Select(r => Math.Max(0, r.IdleCpuPercent))), "F2", "% of one core") +
-                (spec.Name is "game" or "against" ? ", clock running" : ""));
-            if (spec != programs[0].Spec)
+                (program.Name is "game" or "against" ? ", clock running" : ""));
+            if (program != programs[0].Program)
             {
                 continue;
             }
@@ -215,11 +215,11 @@ public static class BenchCommand
             Line("save after 3,000 steps", string.Format(Text, "{0:F1} KB, written in {1}", g["save.bytes"] / 1024.0, Ms(g["save.seconds"])));
         }
 
-        var game = figures[programs[0].Spec.Name];
-        foreach (var (spec, _) in programs.Skip(1))
+        var game = figures[programs[0].Program.Name];
+        foreach (var (program, _) in programs.Skip(1))
         {
-            var peer = figures[spec.Name];
-            Console.WriteLine($"game / {spec.Name}, run by run");
+            var peer = figures[program.Name];
+            Console.WriteLine($"game / {program.Name}, run by run");
             // A peer's idle CPU is often a few nanoseconds in ten seconds: no ratio means anything then.
             string Ratio(Func<ProgramFigures, double> pick, double least = 0)
             {
@@ -244,10 +244,10 @@ public static class BenchCommand
         }
     }
 
-    private static ProgramSpec GameSpec(string name, string file, string prepared, string scratch, int width, int height, (int X, int Y) tap)
+    private static BenchProgram GameProgram(string name, string file, string prepared, string scratch, int width, int height, (int X, int Y) tap)
     {
         var data = Path.Combine(scratch, name + "-data");
-        return new ProgramSpec(name, file, ["--data", data, "--size", $"{width}x{height}", "--deal", DefaultDeals.Standard])
+        return new BenchProgram(name, file, ["--data", data, "--size", $"{width}x{height}", "--deal", DefaultDeals.Standard])
         {
             // Every run starts from the same save.
             Prepare = () => CopyFolder(prepared, data),
@@ -261,7 +261,7 @@ public static class BenchCommand
         };
     }
 
-    private static ProgramSpec PeerSpec(Peer peer, string file, string scratch, SessionBus? bus)
+    private static BenchProgram PeerProgram(Peer peer, string file, string scratch, SessionBus? bus)
     {
         // A home of its own, kept across its runs, so only the first run is a first start.
         var home = Path.Combine(scratch, "home-" + peer.Command);
@@ -279,7 +279,7 @@ public static class BenchCommand
             environment["DBUS_SESSION_BUS_ADDRESS"] = bus.Address;
         }
 
-        return new ProgramSpec(peer.Command, file, [])
+        return new BenchProgram(peer.Command, file, [])
         {
             Environment = environment,
             Prepare = () =>

@@ -11,17 +11,17 @@ namespace Spider.Tools.Bench;
 /// </summary>
 public static class ProgramProbe
 {
-    public static ProgramFigures? Measure(XDisplay x, ProgramSpec spec, double settleSeconds, double idleSeconds, out string? error)
+    public static ProgramFigures? Measure(XDisplay x, BenchProgram program, double settleSeconds, double idleSeconds, out string? error)
     {
         error = null;
-        spec.Prepare?.Invoke();
-        var info = new ProcessStartInfo(spec.File) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in spec.Arguments)
+        program.Prepare?.Invoke();
+        var info = new ProcessStartInfo(program.File) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in program.Arguments)
         {
             info.ArgumentList.Add(a);
         }
 
-        foreach (var (k, v) in spec.Environment)
+        foreach (var (k, v) in program.Environment)
         {
             info.Environment[k] = v;
         }
@@ -34,7 +34,7 @@ public static class ProgramProbe
         }
         catch (System.ComponentModel.Win32Exception e)
         {
-            error = $"{spec.Name} could not be started: {e.Message}";
+            error = $"{program.Name} could not be started: {e.Message}";
             return null;
         }
 
@@ -50,16 +50,16 @@ public static class ProgramProbe
                 var map = x.WaitForMap(start, TimeSpan.FromSeconds(30));
                 if (map is not { } m)
                 {
-                    error = $"{spec.Name} showed no window within 30 s" + (process.HasExited ? $" (it exited with {process.ExitCode})" : "");
+                    error = $"{program.Name} showed no window within 30 s" + (process.HasExited ? $" (it exited with {process.ExitCode})" : "");
                     return null;
                 }
 
                 var mapped = Seconds(start, m.Stamp);
-                spec.AfterMapped?.Invoke(x, m.Window);
+                program.AfterMapped?.Invoke(x, m.Window);
                 SleepUntil(start, settleSeconds);
                 if (process.HasExited)
                 {
-                    error = $"{spec.Name} exited with {process.ExitCode} before it was measured";
+                    error = $"{program.Name} exited with {process.ExitCode} before it was measured";
                     return null;
                 }
 

@@ -4,7 +4,7 @@ namespace Spider.Tools.Bench;
 /// A program the bench starts: its name in the figures, the executable, its arguments and
 /// environment, and what to do once its window is up (the game is given a tap, so its clock runs).
 /// </summary>
-public sealed record ProgramSpec(string Name, string File, IReadOnlyList<string> Arguments)
+public sealed record BenchProgram(string Name, string File, IReadOnlyList<string> Arguments)
 {
     public IReadOnlyDictionary<string, string> Environment { get; init; } = new Dictionary<string, string>();
 
