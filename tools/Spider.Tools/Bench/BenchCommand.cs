@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Reflection;
 using Engine.Raylib;
 using Spider.Game.Deal;
 
@@ -53,7 +52,7 @@ public static class BenchCommand
 
         if (!DesktopHost.HasDisplay())
         {
-            return Environment.GetEnvironmentVariable(UnderXvfb) is null ? RunUnderXvfb(args) : Fail("no display, even under xvfb-run");
+            return SelfProcess.RunUnderXvfb("bench", args, UnderXvfb);
         }
 
         if (session)
@@ -296,11 +295,7 @@ public static class BenchCommand
     private static Dictionary<string, double>? RunSession(string scratch, int width, int height, out string? error)
     {
         error = null;
-        var info = SelfStart();
-        foreach (var a in new[] { "bench", "--session", "--data", Path.Combine(scratch, "session-data"), "--size", $"{width}x{height}" })
-        {
-            info.ArgumentList.Add(a);
-        }
+        var info = SelfProcess.Info("bench", ["--session", "--data", Path.Combine(scratch, "session-data"), "--size", $"{width}x{height}"]);
 
         info.RedirectStandardOutput = true;
         info.Environment[BenchSession.LaunchVariable] = Stopwatch.GetTimestamp().ToString(Text);
@@ -381,49 +376,6 @@ public static class BenchCommand
         catch (IOException)
         {
             return "unknown";
-        }
-    }
-
-    private static ProcessStartInfo SelfStart(string? wrapper = null)
-    {
-        string self = Environment.ProcessPath ?? "dotnet";
-        var info = new ProcessStartInfo(wrapper ?? self) { UseShellExecute = false };
-        if (wrapper is not null)
-        {
-            info.ArgumentList.Add(self);
-        }
-
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
-        {
-            info.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
-        }
-
-        return info;
-    }
-
-    private static int RunUnderXvfb(string[] args)
-    {
-        var info = SelfStart("xvfb-run");
-        // xvfb-run's own options go before the program.
-        info.ArgumentList.Insert(0, "-a");
-        info.ArgumentList.Insert(1, "-s");
-        info.ArgumentList.Insert(2, "-screen 0 1920x1080x24");
-        info.ArgumentList.Add("bench");
-        foreach (var a in args)
-        {
-            info.ArgumentList.Add(a);
-        }
-
-        info.Environment[UnderXvfb] = "1";
-        try
-        {
-            using var child = Process.Start(info)!;
-            child.WaitForExit();
-            return child.ExitCode;
-        }
-        catch (System.ComponentModel.Win32Exception e)
-        {
-            return Fail("no display, and xvfb-run could not be started: " + e.Message);
         }
     }
 
