@@ -13,6 +13,9 @@ public class HarnessTests
 
         Assert.True(code == 0, output);
         Assert.Contains("kills 4, corrupt 0, lost moves 0, card faults 0, record faults 0, temp files left 0", output);
+        // A window over the table once took every press: the moves were made and nothing changed.
+        var changed = System.Text.RegularExpressions.Regex.Match(output, @"(\d+) boards changed by them");
+        Assert.True(changed.Success && int.Parse(changed.Groups[1].Value) > 0, output);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Input;
+using Engine.Native;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.Windows;
@@ -30,6 +31,8 @@ public sealed class SoakPlayer : Behaviour
     private bool ready;
     private bool play = true;
     private int idleFrames;
+    private WindowEnum? leaving;
+    private double leftAt;
 
     public void Setup(int seed, bool playMoves)
     {
@@ -93,7 +96,7 @@ public sealed class SoakPlayer : Behaviour
             Report("board " + board);
         }
 
-        if (play && steps.Count == 0 && (Still() || NewGameOffered()))
+        if (play && steps.Count == 0 && (Still() || NewGameOffered() || PromptOpen()))
         {
             if (++idleFrames >= 3)
             {
@@ -110,16 +113,65 @@ public sealed class SoakPlayer : Behaviour
     private static bool Still() =>
         GameManager.Inst is { LoadSuccess: true, Busy: false, GameOver: false } && !Component_Block.IsBlocked;
 
+    // What comes up unasked over the table (a new player's tutorial and layout choice, an award, the
+    // rating prompt, a tip), each with the button a player would use to get back to the game.
+    private static readonly (WindowEnum Window, string Button)[] Prompts =
+    [
+        (WindowEnum.Guide, "BtnSkip"), (WindowEnum.ChooseLayout, "BtnOK"), (WindowEnum.AwardShow, "BtnClose"),
+        (WindowEnum.Praise, "BtnLater"), (WindowEnum.CommonTip, "BtnClose"), (WindowEnum.Refill, "BtnClose"),
+    ];
+
     private bool NewGameOffered() =>
         !Component_Block.IsBlocked && (World.Windows.IsOpen((int)WindowEnum.GameStart) || World.Windows.IsOpen((int)WindowEnum.GameWin));
 
+    private bool PromptOpen() =>
+        World.Native.Overlays.Top is not null || (!Component_Block.IsBlocked && Prompts.Any(p => World.Windows.IsOpen((int)p.Window)));
+
+    /// <summary>An advertisement over the game is closed once it may be, as a player would; nothing else is pressed meanwhile.</summary>
+    private bool PlanOverlay()
+    {
+        if (World.Native.Overlays.Top is not { } overlay)
+        {
+            return false;
+        }
+
+        if (overlay is AdOverlay { CanClose: true, Canvas: { } canvas } &&
+            canvas.Transform.FindDeep("Close") is RectTransform close)
+        {
+            var at = canvas.CanvasToScreen(close.WorldRect.Center);
+            steps.Enqueue((at, true, false, null));
+            steps.Enqueue((at, false, true, "prompt"));
+        }
+
+        return true;
+    }
+
     private void PlanNext()
     {
-        // A new game when one is offered, and now and then when the stock is dealt out, so the
-        // stock deals go on however long the run.
-        if (PlanButton(WindowEnum.GameStart, "BtnNewGame", "new") || PlanButton(WindowEnum.GameWin, "BtnContinue", "new"))
+        // A prompt takes every press: anything else planned now would go to it.
+        if (PlanOverlay() || Prompts.Any(p => PlanButton(p.Window, p.Button, "prompt")) || PromptOpen())
         {
             return;
+        }
+
+        // A new game when one is offered, and now and then when the stock is dealt out, so the
+        // stock deals go on however long the run.
+        // One press per offer while the window closes, else it counts twice; a press that went in
+        // while it was still opening did nothing, so after a while it is pressed again.
+        if (leaving is { } shown && World.Windows.IsOpen((int)shown) && World.Clock.RealTimeSinceStartup - leftAt < 1.5)
+        {
+            return;
+        }
+
+        leaving = null;
+        foreach (var offer in new[] { WindowEnum.GameStart, WindowEnum.GameWin })
+        {
+            if (PlanButton(offer, offer == WindowEnum.GameStart ? "BtnNewGame" : "BtnContinue", "new"))
+            {
+                leaving = offer;
+                leftAt = World.Clock.RealTimeSinceStartup;
+                return;
+            }
         }
 
         var table = GameManager.Inst!;

@@ -7,6 +7,7 @@ public sealed class SoakTally
 {
     private readonly Dictionary<string, int> kills = new();
     private readonly Dictionary<string, int> actions = new();
+    private bool acted;
 
     public int Corrupt { get; set; }
 
@@ -28,11 +29,20 @@ public sealed class SoakTally
 
     public void Count(string killKind) => kills[killKind] = kills.GetValueOrDefault(killKind) + 1;
 
+    /// <summary>Boards the game asked to save after an action: presses that something swallowed change none.</summary>
+    public int ActedBoards { get; private set; }
+
     public void Action(string kind)
     {
         if (kind is "move" or "deal" or "undo" or "prop" or "new")
         {
             actions[kind] = actions.GetValueOrDefault(kind) + 1;
+            acted = true;
+        }
+        else if (kind == "board" && acted)
+        {
+            ActedBoards++;
+            acted = false;
         }
     }
 
@@ -49,6 +59,6 @@ public sealed class SoakTally
         return string.Create(CultureInfo.InvariantCulture,
             $"kills {kills.Values.Sum()}, corrupt {Corrupt}, lost moves {LostMoves}, card faults {CardFaults}, record faults {RecordFaults}, temp files left {TempFiles}, game errors {GameErrors}; " +
             $"kills {Kills(KillPlan.StartUp)} during start-up, {Kills(KillPlan.AfterMove)} after a move, {Kills(KillPlan.MidDeal)} mid-deal, {Kills(KillPlan.Idle)} while playing ({LateKills} late); " +
-            $"played {Acts("move")} moves, {Acts("deal")} deals, {Acts("undo")} undos, {Acts("prop")} props, {Acts("new")} new games");
+            $"played {Acts("move")} moves, {Acts("deal")} deals, {Acts("undo")} undos, {Acts("prop")} props, {Acts("new")} new games, {ActedBoards} boards changed by them");
     }
 }
