@@ -64,8 +64,8 @@ public static partial class GameUtil
     }
 
     /// <summary>
-    /// What the copy covers: its drawn parts (the graphics stand in for mesh renderers), or
-    /// without any the corners of all its rectangles.
+    /// What the copy covers: its drawn parts (images, texts), or without any the corners of all
+    /// its rectangles.
     /// </summary>
     internal static Rect PreviewBounds(GameObject copy)
     {
