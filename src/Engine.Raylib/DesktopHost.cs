@@ -56,6 +56,7 @@ public sealed class DesktopHost : IHost
 
         World.Sprites.Backend = new RaylibTextureBackend(textureChanges);
         World.Fonts.Backend = new RaylibFontBackend(textureChanges);
+        World.RenderTargets = new RaylibRenderTargets(textureChanges, World.Logger);
         renderer = new RaylibRenderer(textureChanges);
         World.Screen.Set(RL.GetScreenWidth(), RL.GetScreenHeight());
         scene = new SceneRenderer(World);

@@ -21,10 +21,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private const int GlSrcAlpha = 0x0302;
     private const int GlOneMinusSrcAlpha = 0x0303;
     private const int GlFuncAdd = 0x8006;
-    private const uint GlReadFramebuffer = 0x8CA8;
-    private const uint GlDrawFramebuffer = 0x8CA9;
-    private const uint GlFramebuffer = 0x8D40;
-    private const int GlColorBufferBit = 0x4000;
+    internal const uint GlReadFramebuffer = 0x8CA8;
+    internal const uint GlDrawFramebuffer = 0x8CA9;
+    internal const uint GlFramebuffer = 0x8D40;
+    internal const int GlColorBufferBit = 0x4000;
 
     private readonly TextureChanges textures;
     private readonly List<PixelRect> damage = new();
@@ -80,29 +80,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void SetClip(Rect? clip)
     {
-        if (clip is not { } c)
-        {
-            this.clip = null;
-            return;
-        }
-
-        var a = fit.CanvasToScreen(new Vector2(c.XMin, c.YMax));
-        var b = fit.CanvasToScreen(new Vector2(c.XMax, c.YMin));
-        var x0 = (int)MathF.Floor(a.X);
-        var y0 = (int)MathF.Floor(a.Y);
-        var x1 = (int)MathF.Ceiling(b.X);
-        var y1 = (int)MathF.Ceiling(b.Y);
-        this.clip = new PixelRect(x0, y0, Math.Max(x0, x1), Math.Max(y0, y1));
+        this.clip = clip is { } c ? ClipPixels(fit, c) : null;
     }
 
-    public void DrawQuad(in DrawQuad quad)
-    {
-        var id = quad.Texture?.Handle is Texture2D gpu ? gpu.Id : Rlgl.GetTextureIdDefault();
-        var c = quad.Color;
-        var rgba = (uint)c.R8 | ((uint)c.G8 << 8) | ((uint)c.B8 << 16) | ((uint)c.A8 << 24);
-        next.Add(new ScreenQuad(id, fit.CanvasToScreen(quad.TopLeft), fit.CanvasToScreen(quad.BottomLeft),
-            fit.CanvasToScreen(quad.BottomRight), fit.CanvasToScreen(quad.TopRight), quad.U0, quad.V0, quad.U1, quad.V1, rgba, clip));
-    }
+    public void DrawQuad(in DrawQuad quad) => next.Add(ToScreen(quad, fit, clip));
 
     public void EndPicture()
     {
@@ -159,8 +140,31 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         hasTarget = false;
     }
 
+    /// <summary>The window pixels a clip of canvas units covers.</summary>
+    internal static PixelRect ClipPixels(in CanvasFit fit, Rect c)
+    {
+        var a = fit.CanvasToScreen(new Vector2(c.XMin, c.YMax));
+        var b = fit.CanvasToScreen(new Vector2(c.XMax, c.YMin));
+        var x0 = (int)MathF.Floor(a.X);
+        var y0 = (int)MathF.Floor(a.Y);
+        var x1 = (int)MathF.Ceiling(b.X);
+        var y1 = (int)MathF.Ceiling(b.Y);
+        return new PixelRect(x0, y0, Math.Max(x0, x1), Math.Max(y0, y1));
+    }
+
+    internal static ScreenQuad ToScreen(in DrawQuad quad, in CanvasFit fit, PixelRect? clip)
+    {
+        var id = quad.Texture?.Handle is Texture2D gpu ? gpu.Id : Rlgl.GetTextureIdDefault();
+        var c = quad.Color;
+        var rgba = (uint)c.R8 | ((uint)c.G8 << 8) | ((uint)c.B8 << 16) | ((uint)c.A8 << 24);
+        return new ScreenQuad(id, fit.CanvasToScreen(quad.TopLeft), fit.CanvasToScreen(quad.BottomLeft),
+            fit.CanvasToScreen(quad.BottomRight), fit.CanvasToScreen(quad.TopRight), quad.U0, quad.V0, quad.U1, quad.V1, rgba, clip);
+    }
+
     // Raylib's render texture comes with a depth buffer the picture never uses: this one has none.
-    private static unsafe RenderTexture2D LoadTarget(int width, int height)
+    internal static RenderTexture2D LoadTarget(int width, int height) => LoadTarget(width, height, PixelFormat.UncompressedR8G8B8A8);
+
+    internal static unsafe RenderTexture2D LoadTarget(int width, int height, PixelFormat format)
     {
         var fbo = Rlgl.LoadFramebuffer();
         if (fbo == 0)
@@ -169,14 +173,21 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
 
         Rlgl.EnableFramebuffer(fbo);
-        var texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        var texture = Rlgl.LoadTexture(null, width, height, format, 1);
+        if (texture == 0)
+        {
+            Rlgl.DisableFramebuffer();
+            Rlgl.UnloadFramebuffer(fbo);
+            return default;
+        }
+
         Rlgl.FramebufferAttach(fbo, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         var complete = Rlgl.FramebufferComplete(fbo);
         Rlgl.DisableFramebuffer();
         var target = new RenderTexture2D
         {
             Id = fbo,
-            Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+            Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = format },
         };
         if (!complete)
         {
@@ -190,11 +201,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private void Draw(PixelRect window)
     {
         RL.BeginTextureMode(target);
-        // Mirrored quads (a card turning over) must not be culled.
-        Rlgl.DisableBackfaceCulling();
-        // Alpha adds up towards opaque, so the kept picture stays opaque where it is blended.
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        RL.BeginBlendMode(BlendMode.CustomSeparate);
+        BeginQuads();
         foreach (var area in damage)
         {
             Scissor(area);
@@ -211,9 +218,23 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
 
         Scissor(null);
+        EndQuads();
+        RL.EndTextureMode();
+    }
+
+    internal static void BeginQuads()
+    {
+        // Mirrored quads (a card turning over) must not be culled.
+        Rlgl.DisableBackfaceCulling();
+        // Alpha adds up towards opaque, so the kept picture stays opaque where it is blended.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        RL.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    internal static void EndQuads()
+    {
         RL.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
-        RL.EndTextureMode();
     }
 
     private void Scissor(PixelRect? rect)
@@ -234,7 +255,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    private static void Emit(in ScreenQuad q)
+    internal static void Emit(in ScreenQuad q)
     {
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(q.TextureId);

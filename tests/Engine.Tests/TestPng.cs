@@ -6,6 +6,16 @@ namespace Engine.Tests;
 /// <summary>Writes real (decodable) RGBA PNG files for the tests.</summary>
 public static class TestPng
 {
+    /// <summary>A 32 x 32 PNG in four quadrants: top row yellow | green, bottom row white | cyan.</summary>
+    public static byte[] Quadrants() => Make(32, 32, (x, y) =>
+        (y < 16, x < 16) switch
+        {
+            (true, true) => (255, 255, 0, 255),
+            (true, false) => (0, 255, 0, 255),
+            (false, true) => (255, 255, 255, 255),
+            _ => (0, 255, 255, 255),
+        });
+
     /// <summary>A PNG of the size; the function gives each pixel's (r, g, b, a), y = 0 the top row.</summary>
     public static byte[] Make(int width, int height, Func<int, int, (byte R, byte G, byte B, byte A)> pixel)
     {

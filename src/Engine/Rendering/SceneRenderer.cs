@@ -11,6 +11,8 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class SceneRenderer
 {
+    private const int AllLayers = ~0;
+
     private readonly World world;
     private readonly List<Canvas> canvases = new();
     private readonly DrawContext context = new();
@@ -46,7 +48,7 @@ public sealed class SceneRenderer
                 renderer.SetCanvas(canvas.Fit);
                 var bounds = canvas.Fit.Bounds;
                 renderer.SetClip(bounds);
-                DrawNode(renderer, canvas.Transform, Matrix3x2.Identity, 1f, bounds);
+                DrawNode(renderer, canvas.Transform, Matrix3x2.Identity, 1f, bounds, AllLayers);
             }
 
             renderer.SetClip(null);
@@ -57,7 +59,27 @@ public sealed class SceneRenderer
         return true;
     }
 
-    private void DrawNode(IRenderer renderer, Transform t, in Matrix3x2 parentWorld, float alpha, Rect clip)
+    /// <summary>
+    /// Draws the graphics of the layers in the mask, under canvases or not, through a matrix from
+    /// world units to the view's canvas units (a camera's picture). The renderer's picture is begun
+    /// and ended by the caller.
+    /// </summary>
+    public void DrawLayers(IRenderer renderer, in CanvasFit view, in Matrix3x2 worldToView, int cullingMask)
+    {
+        context.Renderer = renderer;
+        renderer.SetCanvas(view);
+        var bounds = view.Bounds;
+        renderer.SetClip(bounds);
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            DrawNode(renderer, roots[i].Transform, worldToView, 1f, bounds, cullingMask);
+        }
+
+        renderer.SetClip(null);
+    }
+
+    private void DrawNode(IRenderer renderer, Transform t, in Matrix3x2 parentWorld, float alpha, Rect clip, int cullingMask)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy)
@@ -80,7 +102,8 @@ public sealed class SceneRenderer
             return;
         }
 
-        for (var i = 0; i < components.Count; i++)
+        var drawn = (cullingMask & (1 << go.Layer)) != 0;
+        for (var i = 0; drawn && i < components.Count; i++)
         {
             if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
             {
@@ -110,7 +133,7 @@ public sealed class SceneRenderer
         var children = t.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            DrawNode(renderer, children[i], worldMatrix, alpha, childClip);
+            DrawNode(renderer, children[i], worldMatrix, alpha, childClip, cullingMask);
         }
 
         if (childClip != clip)

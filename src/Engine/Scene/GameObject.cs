@@ -6,6 +6,7 @@ public sealed class GameObject
     private readonly List<Component> components = new();
     private bool activeSelf = true;
     private bool activeInHierarchy = true;
+    private int layer;
 
     public GameObject(string name = "GameObject", Transform? transform = null)
         : this(World.Require(), name, transform)
@@ -42,6 +43,21 @@ public sealed class GameObject
     public string Name { get; set; }
 
     public Transform Transform { get; }
+
+    /// <summary>
+    /// The render layer, 0 to 31: a camera draws the object's graphics only when its culling mask
+    /// holds this layer. The window's picture draws every layer.
+    /// </summary>
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 31);
+            layer = value;
+        }
+    }
 
     /// <summary>The transform as a rect transform; null for a plain scene object.</summary>
     public RectTransform? RectTransform => Transform as RectTransform;

@@ -90,6 +90,9 @@ public sealed class World : IDisposable
     /// <summary>Textures, sprites and atlases by resource path.</summary>
     public SpriteStore Sprites { get; }
 
+    /// <summary>Who makes off-screen pictures for cameras (in memory until the host sets a GPU one).</summary>
+    public IRenderTargetBackend RenderTargets { get; set; } = new MemoryRenderTargets();
+
     /// <summary>The fonts texts are drawn with (size-only metrics until the host sets a real backend).</summary>
     public FontLibrary Fonts { get; }
 

@@ -29,26 +29,9 @@ public sealed class DesktopWindowTests : IDisposable
     [WindowFact]
     public void The_window_shows_the_canvas_images_where_they_are_on_a_canvas_covering_it()
     {
-        // Four quadrants, top row yellow | green, bottom row white | cyan.
-        File.WriteAllBytes(Path.Combine(dir, "res", "Image", "Quads.png"), TestPng.Make(32, 32, (x, y) =>
-            (y < 16, x < 16) switch
-            {
-                (true, true) => (255, 255, 0, 255),
-                (true, false) => (0, 255, 0, 255),
-                (false, true) => (255, 255, 255, 255),
-                _ => (0, 255, 255, 255),
-            }));
         var shot = Path.Combine(dir, "shot.png");
         var logger = new Logger { EchoToConsole = false, Record = true };
-        var options = new HostOptions
-        {
-            DataFolder = Path.Combine(dir, "data"),
-            ResourceFolder = Path.Combine(dir, "res"),
-            Width = 600,
-            Height = 900,
-            Frames = 4,
-            ScreenshotFile = shot,
-        };
+        var options = FourFramesWithQuads(600, 900, shot);
 
         using (var host = new DesktopHost(options, logger))
         {
@@ -104,6 +87,69 @@ public sealed class DesktopWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void A_camera_s_picture_on_the_gpu_reads_and_shows_upright()
+    {
+        var shot = Path.Combine(dir, "target.png");
+        var logger = new Logger { EchoToConsole = false, Record = true };
+        var options = FourFramesWithQuads(540, 960, shot);
+
+        using (var host = new DesktopHost(options, logger))
+        {
+            var world = host.World;
+            // Far off every canvas, on a layer of its own, clipped to its left three quarters.
+            var far = GameObject.CreateUI("far");
+            far.RectTransform!.Pivot = Vector2.Zero;
+            far.RectTransform.SizeDelta = new Vector2(48f, 64f);
+            far.Transform.Position = new Vector2(-1000f, -1000f);
+            far.AddComponent<RectMask>();
+            var picture = Ui.Box(far.Transform, "picture", 0, 0, 64, 64);
+            picture.Sprite = world.Sprites.LoadSprite("Image/Quads");
+            far.Layer = picture.GameObject.Layer = 21;
+
+            var camera = new GameObject("camera").AddComponent<Camera>();
+            camera.Transform.Position = new Vector2(-968f, -968f);
+            camera.CullingMask = 1 << 21;
+            camera.FieldOfView = 90f;
+            camera.Distance = 32f;
+            var targets = world.RenderTargets;
+            camera.TargetTexture = targets.Create("first", 64, 64);
+            camera.Render();
+            var copy = targets.Create("copy", 64, 64);
+            targets.Copy(camera.TargetTexture, copy);
+            targets.Release(camera.TargetTexture);
+
+            Assert.True(copy.BitsPerChannel is 16 or 8);
+            var pixels = targets.ReadPixels(copy);
+            (byte, byte, byte, byte) Read(int x, int y) => (pixels[(y * 64) + x].R8, pixels[(y * 64) + x].G8, pixels[(y * 64) + x].B8, pixels[(y * 64) + x].A8);
+            Assert.Equal((255, 255, 0, 255), Read(8, 8));
+            Assert.Equal((0, 255, 0, 255), Read(40, 8));
+            Assert.Equal((255, 255, 255, 255), Read(8, 56));
+            Assert.Equal((0, 255, 255, 255), Read(40, 56));
+            Assert.Equal((0, 0, 0, 0), Read(56, 8));
+
+            var canvas = Canvas.Create(world: world);
+            Ui.Box(canvas.Transform, "back", 0, 0, 1080, 1920, Color.Blue);
+            Ui.Box(canvas.Transform, "preview", 100, 100, 640, 640).Sprite = Sprite.Whole(copy.Texture);
+            Assert.Equal(0, host.Run());
+        }
+
+        Assert.DoesNotContain(logger.Lines, l => l.Level == LogLevel.Error);
+        var image = RL.LoadImage(shot);
+        try
+        {
+            // The preview's quarters where its image lies on the canvas, its empty right quarter blue.
+            var fit = CanvasFit.Compute(540, 960, Canvas.DefaultPortrait, Canvas.DefaultLandscape);
+            (byte, byte, byte)[] expected = [(255, 255, 0), (0, 255, 0), (255, 255, 255), (0, 255, 255), (0, 0, 255)];
+            (float X, float Y)[] points = [(180, 660), (500, 660), (180, 180), (500, 180), (660, 660)];
+            Assert.Equal(expected, points.Select(p => fit.CanvasToScreen(new Vector2(p.X, p.Y))).Select(p => RL.GetImageColor(image, (int)p.X, (int)p.Y)).Select(c => (c.R, c.G, c.B)));
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+
+    [WindowFact]
     public void Without_a_canvas_the_loading_screen_shows()
     {
         var shot = Path.Combine(dir, "loading.png");
@@ -132,6 +178,21 @@ public sealed class DesktopWindowTests : IDisposable
         {
             RL.UnloadImage(image);
         }
+    }
+
+    /// <summary>A window of the size that runs four frames and saves the last, with "Image/Quads" (the quadrants) to draw.</summary>
+    private HostOptions FourFramesWithQuads(int width, int height, string shot)
+    {
+        File.WriteAllBytes(Path.Combine(dir, "res", "Image", "Quads.png"), TestPng.Quadrants());
+        return new HostOptions
+        {
+            DataFolder = Path.Combine(dir, "data"),
+            ResourceFolder = Path.Combine(dir, "res"),
+            Width = width,
+            Height = height,
+            Frames = 4,
+            ScreenshotFile = shot,
+        };
     }
 
     private static void AssertNear((int R, int G, int B) expected, (byte R, byte G, byte B) actual) =>
