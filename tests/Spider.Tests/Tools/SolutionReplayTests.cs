@@ -15,15 +15,12 @@ public class SolutionReplayTests
     // An Easy one-suit shuffle with only some thousands of positions, none of them won.
     private const string EasyLost = "X,1;OP,1;RZS,1;PYTP,1;TQRUZ,1;YRWSPV,1;ORQXWZS,1;NXVYYNTVOVWOWQSXZQUUNTUN,0";
 
-    // Rows of the tables that are not kept to won deals, which the solver wins within the budget below.
-    private const long SampleBudget = 400_000;
-
     public static TheoryData<string, int> Samples()
     {
         var data = new TheoryData<string, int>();
         foreach (var table in DealTableCatalog.All)
         {
-            foreach (int row in table.WonOnly ? [0, table.Rows - 1] : SolvedRows(table.Name))
+            foreach (int row in new[] { 0, table.Rows - 1 })
             {
                 data.Add(table.Name, row);
             }
@@ -40,7 +37,8 @@ public class SolutionReplayTests
         string deal = DealTableFile.Read(Path.Combine(RepositoryRoot.Find(), "src", "Spider", "Resources", "Tables", table.Name + ".json"))[row];
         var board = SolverDeal.Read(deal, table.Shape, out string? fault);
         Assert.True(board is not null, fault);
-        var moves = table.WonOnly ? WonMoves(table, deal, board) : new SpiderSolver(board).Solve(SampleBudget).Moves;
+        Assert.True(table.WonOnly, table.Name + " is not kept to won deals");
+        var moves = WonMoves(table, deal, board);
         Assert.NotEmpty(moves);
 
         using var game = TestGame.BootTable(deal, width: 1920, height: 1080);
@@ -76,12 +74,6 @@ public class SolutionReplayTests
         var entry = entries.Single(e => e.Verdict == SolverVerdict.Won && candidates[e.Candidate] == deal);
         return MoveCode.Decode(board, entry.Code)!;
     }
-
-    private static int[] SolvedRows(string table) => table switch
-    {
-        "EasySuit4Data" => [0],
-        _ => [],
-    };
 
     // Every position on the way must be the one the solver expects, so a disagreement shows where it starts.
     private static void Play(TestGame game, SolverDeal board, IReadOnlyList<SolverMove> moves)

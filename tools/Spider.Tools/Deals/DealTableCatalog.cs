@@ -21,6 +21,6 @@ public static class DealTableCatalog
         new DealTable("EasySuit1Data", DealShape.Easy, 5000, 0x45415359_44454131UL, [0, 0, 4, 0], WonOnly: true),
         new DealTable("EasySuit2Data", DealShape.Easy, 2050, 0x45415359_44454132UL, [0, 2, 2, 0], WonOnly: true),
         new DealTable("EasySuit3Data", DealShape.Easy, 1945, 0x45415359_44454133UL, [0, 1, 2, 1], WonOnly: true),
-        new DealTable("EasySuit4Data", DealShape.Easy, 2000, 0x45415359_44454134UL, [1, 1, 1, 1]),
+        new DealTable("EasySuit4Data", DealShape.Easy, 2000, 0x45415359_44454134UL, [1, 1, 1, 1], WonOnly: true),
     ];
 }
