@@ -74,6 +74,21 @@ public sealed class HudPlacementTests
     }
 
     [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(1000, 1000)] // a canvas taller than the phone's: the buttons stand higher
+    [InlineData(800, 600)]
+    public void Parked_the_game_buttons_leave_the_screen_whatever_its_shape(int width, int height)
+    {
+        using var game = TestGame.BootTable(TableDeals.Default, width: width, height: height);
+        var hud = new HudProbe(game);
+        hud.Settle();
+        hud.Send(Window_Main_MsgEnum.HideUI, hold: true);
+        hud.Settle();
+        Assert.True(hud.RectOf("trmTable").YMax < 0f, $"the game buttons show at {hud.RectOf("trmTable")}");
+    }
+
+    [Theory]
     [InlineData(165f, true, true, 0.56f, 165f)] // portrait: the banner's own height
     [InlineData(165f, true, false, 2.0f, 165f * 1.78f)] // a wide landscape screen: at most 1.78 times
     [InlineData(165f, true, false, 1.5f, 165f * 1.5f)]

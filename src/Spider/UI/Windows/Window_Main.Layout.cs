@@ -147,7 +147,15 @@ public sealed partial class Window_Main
         }
     }
 
-    private float TableRestY(bool hide) => hide ? -ParkDrop : ((trmTable?.LocalScale.X ?? 1f) - 1f) * 150f;
+    private float TableRestY(bool hide) => hide ? -ParkDepth() : ((trmTable?.LocalScale.X ?? 1f) - 1f) * 150f;
+
+    // The drop clears the buttons off a canvas of the phone's height; a canvas grown taller than
+    // that (a square window) stands them higher, so they sink by the extra height too.
+    private float ParkDepth()
+    {
+        float usual = GameUtil.IsPortrait() ? Canvas.DefaultPortrait.Y : Canvas.DefaultLandscape.Y;
+        return ParkDrop + MathF.Max(0f, World.Windows.Canvas.Size.Y - usual);
+    }
 
     // The deal button shows the piles left; deal and undo look pressable only when they can act.
     private void RefreshTableButtons()
