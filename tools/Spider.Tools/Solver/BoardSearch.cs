@@ -305,8 +305,8 @@ public sealed class BoardSearch
         {
             if (len[c] == 0)
             {
-                // With no stock left every empty column is the same.
-                if (dealsLeft > 0 || empty == 0)
+                // With no stock left every empty column is the same; pruning takes them as the same anyway.
+                if ((dealsLeft > 0 && !prune) || empty == 0)
                 {
                     empty |= 1 << c;
                 }
@@ -327,14 +327,20 @@ public sealed class BoardSearch
                 int suit = card >> 4;
                 int beneath = n - k - 1;
                 bool onOrdered = prune && beneath >= down[s] && (cur[off[s] + beneath] & 15) == rank + 1;
+                bool split = prune && k < run[s];
 
                 // A whole column moved to an empty one changes nothing once the stock is gone.
-                int targets = (onto[rank + 1] | (dealsLeft == 0 && k == n ? 0 : empty)) & ~(1 << s);
+                int targets = (onto[rank + 1] | ((dealsLeft == 0 || prune) && k == n ? 0 : empty)) & ~(1 << s);
                 while (targets != 0)
                 {
                     int t = System.Numerics.BitOperations.TrailingZeroCount(targets);
                     targets &= targets - 1;
                     if (onOrdered && len[t] > 0 && (cur[off[t] + len[t] - 1] >> 4) != suit)
+                    {
+                        continue;
+                    }
+
+                    if (split && (len[t] == 0 || k + run[t] < SolverColumn.RunLength))
                     {
                         continue;
                     }
