@@ -253,7 +253,7 @@ public sealed class BoardSearch
                     continue;
                 }
 
-                int child = tree.Add(node, m, nextScore, next.AsSpan(0, length));
+                int child = tree.Add(node, m, nextScore);
                 if (next[1] >= deal.Runs)
                 {
                     return child;
@@ -264,8 +264,17 @@ public sealed class BoardSearch
         }
     }
 
-    private void Unpack(int node)
+    // Only the cards' places when `full` is false: enough to make a position one move on, not to rate or hash it.
+    private void Unpack(int node, bool full = true)
     {
+        if (!tree.IsKept(node))
+        {
+            // Made again from the position before, which was kept when it was expanded.
+            Unpack(tree.Parent(node), full: false);
+            int length = Make(tree.Move(node), out _);
+            tree.Keep(node, next.AsSpan(0, length));
+        }
+
         var state = tree.State(node);
         state.CopyTo(cur);
         dealsLeft = cur[0];
@@ -277,6 +286,11 @@ public sealed class BoardSearch
             down[c] = cur[Header + columns + c];
             off[c] = at;
             at += len[c];
+            if (!full)
+            {
+                continue;
+            }
+
             var cards = cur.AsSpan(off[c], len[c]);
             run[c] = RunOf(cards, down[c]);
             int p = off[c] + c;

@@ -31,7 +31,7 @@ public sealed class SpiderSolver
 
     // Many short searches that rate apart win most deals soonest; the few that none of them wins
     // want longer ones, so the shares grow, up to this.
-    private const long MaxShare = 64_000_000;
+    private const long MaxShare = 16_000_000;
 
     /// <summary>The first stage by stage searches; after them the ways of rating are varied a little, try by try.</summary>
     private static readonly SolverTry[] FirstTries =
