@@ -30,8 +30,8 @@ public sealed class SpiderSolver
     public const int Wave = 8;
 
     // Many short searches that rate apart win most deals soonest; the few that none of them wins
-    // want longer ones, so the shares grow, up to this: a search of 4,000,000 positions holds
-    // some 600 MB, one per thread, and ten seconds on eight threads do not get past it.
+    // want longer ones, so the shares grow, up to this: a search this long holds several hundred
+    // MB, one per thread, and ten seconds on eight threads do not get past it.
     private const long MaxShare = 4_000_000;
 
     /// <summary>The first stage by stage searches; after them the ways of rating are varied a little, try by try.</summary>
