@@ -34,7 +34,10 @@ public sealed class SpiderSolver
     // MB, one per thread, and ten seconds on eight threads do not get past it.
     private const long MaxShare = 4_000_000;
 
-    /// <summary>The first stage by stage searches; after them the ways of rating are varied a little, try by try.</summary>
+    /// <summary>
+    /// The first stage by stage searches; after them the ways of rating are varied a little, try
+    /// by try, and each wave keeps twice the positions at a deal, up to eight times.
+    /// </summary>
     private static readonly SolverTry[] FirstTries =
     [
         new(Suited, 4),
@@ -82,7 +85,8 @@ public sealed class SpiderSolver
             EmptyColumn = Math.Max(Vary(w.EmptyColumn), clear + 5),
             ClearColumn = clear,
         };
-        return new SolverTry(varied, first.Keep);
+        // Longer searches deal on from more positions: the deals short ones miss want a wider look.
+        return new SolverTry(varied, Math.Min(64, first.Keep << Math.Min(3, n / Wave)));
     }
 
     /// <param name="maxPositions">Positions reached before giving up, over all searches.</param>
