@@ -253,7 +253,7 @@ public sealed class BoardSearch
                     continue;
                 }
 
-                int child = tree.Add(node, m, nextScore, next.AsSpan(0, length));
+                int child = tree.Add(node, m, nextScore);
                 if (next[1] >= deal.Runs)
                 {
                     return child;
@@ -264,8 +264,17 @@ public sealed class BoardSearch
         }
     }
 
-    private void Unpack(int node)
+    // Only the cards' places when `full` is false: enough to make a position one move on, not to rate or hash it.
+    private void Unpack(int node, bool full = true)
     {
+        if (!tree.IsKept(node))
+        {
+            // Made again from the position before, which was kept when it was expanded.
+            Unpack(tree.Parent(node), full: false);
+            int length = Make(tree.Move(node), out _);
+            tree.Keep(node, next.AsSpan(0, length));
+        }
+
         var state = tree.State(node);
         state.CopyTo(cur);
         dealsLeft = cur[0];
@@ -277,6 +286,11 @@ public sealed class BoardSearch
             down[c] = cur[Header + columns + c];
             off[c] = at;
             at += len[c];
+            if (!full)
+            {
+                continue;
+            }
+
             var cards = cur.AsSpan(off[c], len[c]);
             run[c] = RunOf(cards, down[c]);
             int p = off[c] + c;
@@ -305,8 +319,8 @@ public sealed class BoardSearch
         {
             if (len[c] == 0)
             {
-                // With no stock left every empty column is the same.
-                if (dealsLeft > 0 || empty == 0)
+                // With no stock left every empty column is the same; pruning takes them as the same anyway.
+                if ((dealsLeft > 0 && !prune) || empty == 0)
                 {
                     empty |= 1 << c;
                 }
@@ -327,14 +341,20 @@ public sealed class BoardSearch
                 int suit = card >> 4;
                 int beneath = n - k - 1;
                 bool onOrdered = prune && beneath >= down[s] && (cur[off[s] + beneath] & 15) == rank + 1;
+                bool split = prune && k < run[s];
 
                 // A whole column moved to an empty one changes nothing once the stock is gone.
-                int targets = (onto[rank + 1] | (dealsLeft == 0 && k == n ? 0 : empty)) & ~(1 << s);
+                int targets = (onto[rank + 1] | ((dealsLeft == 0 || prune) && k == n ? 0 : empty)) & ~(1 << s);
                 while (targets != 0)
                 {
                     int t = System.Numerics.BitOperations.TrailingZeroCount(targets);
                     targets &= targets - 1;
                     if (onOrdered && len[t] > 0 && (cur[off[t] + len[t] - 1] >> 4) != suit)
+                    {
+                        continue;
+                    }
+
+                    if (split && (len[t] == 0 || k + run[t] < SolverColumn.RunLength))
                     {
                         continue;
                     }

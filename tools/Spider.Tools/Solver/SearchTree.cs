@@ -1,8 +1,10 @@
 namespace Spider.Tools.Solver;
 
 /// <summary>
-/// Every position a search has made, by number: the one it came from, the move, its rating and
-/// its cards, packed into large shared blocks so a position costs no object of its own.
+/// Every position a search has made, by number: the one it came from, the move, its rating and,
+/// once it is wanted, its cards, packed into large shared blocks so a position costs no object of
+/// its own. Most positions are never expanded, so their cards are not kept: the search makes them
+/// again from the position before, whose cards it kept when it expanded it.
 /// </summary>
 public sealed class SearchTree
 {
@@ -19,6 +21,14 @@ public sealed class SearchTree
 
     public int Add(int parent, int move, int score, ReadOnlySpan<byte> state)
     {
+        int node = Add(parent, move, score);
+        Keep(node, state);
+        return node;
+    }
+
+    /// <summary>A position whose cards are not kept yet.</summary>
+    public int Add(int parent, int move, int score)
+    {
         if (Count == parents.Length)
         {
             int size = parents.Length * 2;
@@ -28,6 +38,17 @@ public sealed class SearchTree
             Array.Resize(ref states, size);
         }
 
+        parents[Count] = parent;
+        moves[Count] = move;
+        scores[Count] = score;
+        states[Count] = -1;
+        return Count++;
+    }
+
+    public bool IsKept(int node) => states[node] >= 0;
+
+    public void Keep(int node, ReadOnlySpan<byte> state)
+    {
         if (used + state.Length > BlockSize)
         {
             blocks.Add(new byte[BlockSize]);
@@ -35,12 +56,8 @@ public sealed class SearchTree
         }
 
         state.CopyTo(blocks[^1].AsSpan(used));
-        parents[Count] = parent;
-        moves[Count] = move;
-        scores[Count] = score;
-        states[Count] = ((long)(blocks.Count - 1) << 28) | ((long)used << 8) | (long)state.Length;
+        states[node] = ((long)(blocks.Count - 1) << 28) | ((long)used << 8) | (long)state.Length;
         used += state.Length;
-        return Count++;
     }
 
     public int Parent(int node) => parents[node];

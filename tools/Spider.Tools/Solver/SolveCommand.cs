@@ -6,15 +6,18 @@ using Spider.Tools.Deals;
 namespace Spider.Tools.Solver;
 
 /// <summary>
-/// `solve DEAL [--easy]`, `solve --table NAME [--first I] [--count N]` or `solve --report [--table NAME]`:
-/// decides deals by the table's rules and prints each verdict, the positions searched, the time
-/// and a win's moves; the report prints one summary line per table instead.
+/// `solve DEAL [--easy]`, `solve --table NAME [--candidates] [--one-by-one] [--first I] [--count N]` or
+/// `solve --report [--table NAME]`: decides deals by the table's rules and prints each verdict, the
+/// positions searched, the time and a win's moves; the report prints one summary line per table
+/// instead. --candidates takes the table's seeded shuffles the deals command draws from instead
+/// of its shipped rows, so a measure is not left to the deals already won; --one-by-one gives
+/// each deal every thread in turn instead of solving one deal per thread.
 /// </summary>
 public static class SolveCommand
 {
     public const long DefaultPositions = 3_000_000;
 
-    private const string Usage = "usage: solve DEAL [--easy] | solve --table NAME [--first I] [--count N] | solve --report [--table NAME]\n"
+    private const string Usage = "usage: solve DEAL [--easy] | solve --table NAME [--candidates] [--one-by-one] [--first I] [--count N] | solve --report [--table NAME]\n"
         + "       [--positions N] (default 3000000) [--seconds S] (default 10) [--threads N] (default: every core)";
 
     public static int Run(string[] args)
@@ -23,6 +26,8 @@ public static class SolveCommand
         string? tableName = null;
         bool easy = false;
         bool report = false;
+        bool candidates = false;
+        bool oneByOne = false;
         int first = 0;
         int count = int.MaxValue;
         long positions = DefaultPositions;
@@ -42,6 +47,12 @@ public static class SolveCommand
                     break;
                 case "--report":
                     report = true;
+                    break;
+                case "--candidates":
+                    candidates = true;
+                    break;
+                case "--one-by-one":
+                    oneByOne = true;
                     break;
                 case "--table" when value is not null:
                     tableName = value;
@@ -91,7 +102,6 @@ public static class SolveCommand
             return 1;
         }
 
-        var lines = new List<string>();
         if (report)
         {
             Console.WriteLine(SolveReport.Header);
@@ -100,12 +110,19 @@ public static class SolveCommand
         foreach (var table in tables)
         {
             var path = Path.Combine(root, "src", "Spider", "Resources", "Tables", table.Name + ".json");
-            var deals = DealTableFile.Read(path).Skip(first).Take(count).ToList();
-            var results = SolveMany(deals, table.Shape, limits, report ? null : (row, result) => Print($"{table.Name} row {first + row}", result));
-            if (report)
+            // The shuffles are endless, so a count is always given for them.
+            var deals = (candidates ? DealGenerator.Candidates(table).Skip(first).Take(count == int.MaxValue ? table.Rows : count) : DealTableFile.Read(path).Skip(first).Take(count)).ToList();
+            string what = candidates ? "candidate" : "row";
+            Action<int, SolverResult>? print = report ? null : (row, result) => Print($"{table.Name} {what} {first + row}", result);
+            var results = oneByOne ? SolveOneByOne(deals, table.Shape, limits, print) : SolveMany(deals, table.Shape, limits, print);
+            if (!report && results.Length > 1)
             {
-                lines.Add(SolveReport.Line(table.Name, results));
-                Console.WriteLine(lines[^1]);
+                Console.WriteLine(SolveReport.Header);
+            }
+
+            if (report || results.Length > 1)
+            {
+                Console.WriteLine(SolveReport.Line(table.Name, results));
             }
         }
 
@@ -130,6 +147,21 @@ public static class SolveCommand
                 }
             }
         });
+        return results;
+    }
+
+    /// <summary>Solves deals one after another, each with every thread.</summary>
+    public static SolverResult[] SolveOneByOne(IReadOnlyList<string> deals, DealShape shape, SolveLimits limits, Action<int, SolverResult>? done = null)
+    {
+        var results = new SolverResult[deals.Count];
+        for (int i = 0; i < deals.Count; i++)
+        {
+            var board = SolverDeal.Read(deals[i], shape, out string? fault)
+                ?? throw new InvalidDataException($"row {i}: {fault}");
+            results[i] = new SpiderSolver(board).Solve(limits.Positions, limits.Time, limits.Threads);
+            done?.Invoke(i, results[i]);
+        }
+
         return results;
     }
 

@@ -8,8 +8,9 @@ namespace Spider.Tools.Solver;
 /// of hashes), and once the stock is empty the order of the columns does not count. It sees every
 /// card, face down or not. Stage by stage searches win most deals of many suits; which deals each
 /// wins depends on how it rates and how many positions it deals on from, so many short ones that
-/// differ win more than a few long ones. A search is the same on every run for the same limit of
-/// positions.
+/// differ win more than a few long ones, and the deals none of them wins get longer ones. A search
+/// is the same on every run for the same limit of positions, whatever the number of threads; with
+/// a limit of time it is not, as the clock decides how far the searches get.
 /// </summary>
 public sealed class SpiderSolver
 {
@@ -22,13 +23,21 @@ public sealed class SpiderSolver
     /// <summary>Prunes nothing, so only it can prove a deal lost.</summary>
     private static readonly SolverWeights Complete = new(FaceDown: 8, SuitedPair: 10, OrderedPair: 10, BrokenPair: 0, EmptyColumn: 30, CompleteRun: 200, StockDealt: 10, Prune: false);
 
-    /// <summary>Positions one stage by stage search may reach: more helps a search less than trying another.</summary>
+    /// <summary>Positions each of the first stage by stage searches may reach.</summary>
     public const long TryPositions = 500_000;
 
-    /// <summary>Searches whose positions are fixed together.</summary>
+    /// <summary>Searches of one share: each wave after the first may reach twice the positions of the one before.</summary>
     public const int Wave = 8;
 
-    /// <summary>The first stage by stage searches; after them the ways of rating are varied a little, try by try.</summary>
+    // Many short searches that rate apart win most deals soonest; the few that none of them wins
+    // want longer ones, so the shares grow, up to this: a search this long holds several hundred
+    // MB, one per thread, and ten seconds on eight threads do not get past it.
+    private const long MaxShare = 4_000_000;
+
+    /// <summary>
+    /// The first stage by stage searches; after them the ways of rating are varied a little, try
+    /// by try, and each wave keeps twice the positions at a deal, up to eight times.
+    /// </summary>
     private static readonly SolverTry[] FirstTries =
     [
         new(Suited, 4),
@@ -76,7 +85,8 @@ public sealed class SpiderSolver
             EmptyColumn = Math.Max(Vary(w.EmptyColumn), clear + 5),
             ClearColumn = clear,
         };
-        return new SolverTry(varied, first.Keep);
+        // Longer searches deal on from more positions: the deals short ones miss want a wider look.
+        return new SolverTry(varied, Math.Min(64, first.Keep << Math.Min(3, n / Wave)));
     }
 
     /// <param name="maxPositions">Positions reached before giving up, over all searches.</param>
@@ -86,49 +96,60 @@ public sealed class SpiderSolver
     {
         var clock = Stopwatch.StartNew();
 
-        // Searches run in waves of a fixed size, each search's positions fixed when its wave
-        // begins, so running several at once changes nothing but the time: the first in the plan
-        // to decide the deal decides it. Positions a wave leaves unused go to the next. A short
-        // complete search first settles the deals with few positions, won or lost.
-        long searched = 0;
-        int next = -1;
-        while (searched < maxPositions)
+        // Search n of the plan may reach Share(n) positions. Idle threads take the next search in
+        // the plan while the shares so far fit in the limit; past that, a search waits for all
+        // before it and gets what they left. The first in the plan to decide the deal decides it
+        // once every search before it has ended, so the number of threads changes nothing but
+        // the time. A short complete search first settles the deals with few positions, won or lost.
+        var outcomes = new List<(SolverVerdict Verdict, long Positions, List<SolverMove> Moves)?>();
+        var gate = new object();
+        int decided = int.MaxValue;
+        int taken = -1;
+        bool spent = false;
+        Parallel.For(0, threads, new ParallelOptions { MaxDegreeOfParallelism = threads }, _ =>
         {
-            var budgets = new List<long>();
-            if (next < 0)
+            while (true)
             {
-                budgets.Add(Math.Min(maxPositions / 16, TryPositions / 4));
-            }
-            else
-            {
-                for (long left = maxPositions - searched; left > 0 && budgets.Count < Wave; left -= TryPositions)
+                int i = Interlocked.Increment(ref taken);
+                long share = Share(i, maxPositions);
+                lock (gate)
                 {
-                    budgets.Add(Math.Min(left, TryPositions));
-                }
-            }
+                    while (outcomes.Count <= i)
+                    {
+                        outcomes.Add(null);
+                    }
 
-            int count = budgets.Count;
-            int first = next;
-            var outcomes = new (SolverVerdict Verdict, long Positions, List<SolverMove> Moves)[count];
-            int decided = int.MaxValue;
-            Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = threads }, i =>
-            {
+                    if (Planned(i, maxPositions) + share > maxPositions)
+                    {
+                        // The tail of the plan: what the searches before left, known once they have ended.
+                        while (!spent && Volatile.Read(ref decided) > i && outcomes.Take(i).Any(o => o is null) && !OutOfTime())
+                        {
+                            Monitor.Wait(gate, 50);
+                        }
+
+                        long used = outcomes.Take(i).Sum(o => o?.Positions ?? 0);
+                        share = Math.Min(share, maxPositions - used);
+                        if (share <= 0)
+                        {
+                            spent = true;
+                            Monitor.PulseAll(gate);
+                        }
+                    }
+                }
+
                 var left = maxTime is { } limit ? limit - clock.Elapsed : (TimeSpan?)null;
-                if (left is { } l && l <= TimeSpan.Zero)
+                if (spent || share <= 0 || Volatile.Read(ref decided) < i || left is { } l && l <= TimeSpan.Zero)
                 {
-                    outcomes[i] = (SolverVerdict.Undecided, 0, []);
                     return;
                 }
 
                 // A search after one that has decided the deal is not wanted any more.
-                var step = first < 0 ? new SolverTry(Complete, 0) : Try(first + i);
+                var step = i == 0 ? new SolverTry(Complete, 0) : Try(i - 1);
                 var search = new BoardSearch(deal, step.Weights, left, () => Volatile.Read(ref decided) < i);
-                long share = budgets[i];
                 // Half the positions go to the stages before the last, which gets the rest.
                 var (verdict, moves) = step.IsStaged
                     ? search.Staged(step.Keep, share / 2 / (deal.StockDeals.Length + 1), share)
                     : search.BestFirst(share);
-                outcomes[i] = (verdict, search.Positions, moves);
                 if (verdict != SolverVerdict.Undecided)
                 {
                     int seen;
@@ -136,25 +157,50 @@ public sealed class SpiderSolver
                     {
                     }
                 }
-            });
 
-            for (int i = 0; i < count; i++)
-            {
-                searched += outcomes[i].Positions;
-                if (outcomes[i].Verdict != SolverVerdict.Undecided)
+                lock (gate)
                 {
-                    return new SolverResult(outcomes[i].Verdict, searched, clock.Elapsed, Checked(outcomes[i].Moves, outcomes[i].Verdict));
+                    outcomes[i] = (verdict, search.Positions, moves);
+                    Monitor.PulseAll(gate);
                 }
             }
+        });
 
-            next += first < 0 ? 1 : count;
-            if (maxTime is { } max && clock.Elapsed >= max)
-            {
-                break;
-            }
+        bool OutOfTime() => maxTime is { } max && clock.Elapsed >= max;
+
+        long searched = outcomes.Take(Math.Min(outcomes.Count, decided == int.MaxValue ? int.MaxValue : decided + 1)).Sum(o => o?.Positions ?? 0);
+        return decided < outcomes.Count && outcomes[decided] is { } won
+            ? new SolverResult(won.Verdict, searched, clock.Elapsed, Checked(won.Moves, won.Verdict))
+            : new SolverResult(SolverVerdict.Undecided, searched, clock.Elapsed, []);
+    }
+
+    /// <summary>The positions search n of the plan may reach, less when the limit leaves less.</summary>
+    public static long Share(int n, long maxPositions)
+    {
+        if (n == 0)
+        {
+            return Math.Max(1, Math.Min(maxPositions / 16, TryPositions / 4));
         }
 
-        return new SolverResult(SolverVerdict.Undecided, searched, clock.Elapsed, []);
+        long share = TryPositions;
+        for (int wave = (n - 1) / Wave; wave > 0 && share < MaxShare; wave--)
+        {
+            share *= 2;
+        }
+
+        return Math.Min(share, MaxShare);
+    }
+
+    // The shares of the searches before search n.
+    private static long Planned(int n, long maxPositions)
+    {
+        long sum = 0;
+        for (int k = 0; k < n && sum < maxPositions; k++)
+        {
+            sum += Share(k, maxPositions);
+        }
+
+        return sum;
     }
 
     // A win is shortened and played again by the rules before it is believed.
@@ -176,7 +222,9 @@ public sealed class SpiderSolver
 
     /// <summary>
     /// Every legal move, less the ones that only swap two columns' places once the stock is empty
-    /// and, when pruning, the ones that move a run from a card one rank higher onto another suit's.
+    /// and, when pruning, the ones that move a run from a card one rank higher onto another suit's
+    /// and the ones that split a run of one suit without finishing a run: lifted from one card to
+    /// its twin, or into an empty column, the cards only change places.
     /// </summary>
     public static void Moves(SolverPosition p, List<SolverMove> moves, bool prune)
     {
@@ -193,6 +241,7 @@ public sealed class SpiderSolver
                 bool wholeColumn = k == from.Count;
                 int beneath = from.Count - k - 1;
                 bool onOrdered = prune && beneath >= from.Down && SolverColumn.Rank(from.Cards[beneath]) == rank + 1;
+                bool split = prune && k < from.Run;
                 for (int t = 0; t < cols.Length; t++)
                 {
                     var to = cols[t];
@@ -203,13 +252,19 @@ public sealed class SpiderSolver
 
                     if (to.IsEmpty)
                     {
-                        // With no stock left every empty column is the same, and a whole column moved to one changes nothing.
-                        if (p.DealsLeft == 0 && (t != firstEmpty || wholeColumn))
+                        // With no stock left every empty column is the same, and a whole column moved to one
+                        // changes nothing; while it lasts they differ only in the stock's cards they get.
+                        if ((p.DealsLeft == 0 || prune) && (t != firstEmpty || wholeColumn))
                         {
                             continue;
                         }
                     }
                     else if (SolverColumn.Rank(to.Top) != rank + 1 || (onOrdered && SolverColumn.Suit(to.Top) != suit))
+                    {
+                        continue;
+                    }
+
+                    if (split && (to.IsEmpty || k + to.Run < SolverColumn.RunLength))
                     {
                         continue;
                     }
