@@ -160,6 +160,9 @@ public sealed class RaylibAudioBackend : IAudioBackend
         }
     }
 
+    /// <summary>Whether music plays: its stream must then be fed every frame.</summary>
+    public bool IsStreaming => voices.Values.Any(v => v.IsMusic && !v.Paused);
+
     public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && !v.Paused;
 
     public void Update(float deltaSeconds)
