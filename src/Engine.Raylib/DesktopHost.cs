@@ -15,9 +15,9 @@ namespace Engine.Raylib;
 /// Runs the world in a resizable raylib window: vsync off, the frame rate the game sets, the
 /// close button quits, minimising pauses and restoring resumes, Escape goes to the game. The mouse
 /// feeds the pointer; the canvases are drawn, or the loading screen while there is none. Input is
-/// read every frame, but a still table is stepped only now and then (<see cref="StepGate"/>) and a
-/// frame is presented only when its picture changed (<see cref="PresentGate"/>), so it costs next
-/// to nothing.
+/// read every frame, but a still table is stepped only now and then (<see cref="StepGate"/>), sleeps
+/// between those steps until input wakes it (<see cref="WindowEventWait"/>), and a frame is
+/// presented only when its picture changed (<see cref="PresentGate"/>), so it costs next to nothing.
 /// </summary>
 public sealed class DesktopHost : IHost
 {
@@ -58,6 +58,8 @@ public sealed class DesktopHost : IHost
         World.Fonts.Backend = new RaylibFontBackend(textureChanges);
         World.RenderTargets = new RaylibRenderTargets(textureChanges, World.Logger);
         renderer = new RaylibRenderer(textureChanges);
+        var wait = WindowEventWait.ForCurrentContext();
+        Pacer.Idle = wait.Wait;
         World.Screen.Set(RL.GetScreenWidth(), RL.GetScreenHeight());
         scene = new SceneRenderer(World);
     }
@@ -92,10 +94,11 @@ public sealed class DesktopHost : IHost
     {
         var budget = options.Frames ?? int.MaxValue;
         var last = Pacer.Now;
+        var rest = double.NegativeInfinity;
         for (var frame = 0; ; frame++)
         {
             // Raylib's own frame end would present and spin; the pacer sleeps and input is polled here.
-            var now = Pacer.BeginFrame(World.Application.TargetFrameRate);
+            var now = Pacer.BeginFrame(World.Application.TargetFrameRate, rest);
             RL.PollInputEvents();
             var closing = RL.WindowShouldClose() || World.Application.QuitRequested || frame >= budget;
             World.MakeCurrent();
@@ -150,6 +153,7 @@ public sealed class DesktopHost : IHost
 
             Pacer.EndFrame(present);
             trim.Tick(Steps.IsQuiet, textureChanges.Count, now);
+            rest = MayRest() ? Steps.RestUntil(World) : double.NegativeInfinity;
             if (lastFrame)
             {
                 break;
@@ -171,6 +175,12 @@ public sealed class DesktopHost : IHost
             RL.CloseWindow();
         }
     }
+
+    // A scripted run counts frames at the frame rate, a picture drawn from outside may change
+    // every frame, and music streams must be fed every frame.
+    private bool MayRest() =>
+        options.Frames is null && Draw is null && !Present.Always &&
+        World.Audio.Backend is not Audio.RaylibAudioBackend { IsStreaming: true };
 
     /// <summary>A plain backdrop with the start-up progress as a bar, until the game draws its own.</summary>
     private static void DrawLoading(World world)

@@ -31,6 +31,20 @@ public sealed class StepGate
     /// <summary>Whether the last frames were quiet ones.</summary>
     public bool IsQuiet => stillFrames > QuietAfterFrames;
 
+    /// <summary>When the next quiet step falls due.</summary>
+    public double NextQuietStep => lastStep + 1.0 / Math.Max(1, QuietStepsPerSecond);
+
+    /// <summary>
+    /// Until when nothing but input can make a frame step: the next quiet step on a still world, or
+    /// no time at all (negative infinity) while anything moves or might.
+    /// </summary>
+    public double RestUntil(World world)
+    {
+        var resting = !Always && IsQuiet && !(changedLast && changedBefore) && !world.Pointer.IsDown &&
+                      !world.Keyboard.IsActive && !world.Application.QuitRequested && world.Tweens.Count == 0;
+        return resting ? NextQuietStep : double.NegativeInfinity;
+    }
+
     /// <summary>Whether this frame steps; <paramref name="stirred"/> is this frame's input or window change.</summary>
     public bool ShouldStep(World world, double now, bool stirred)
     {

@@ -160,6 +160,23 @@ public sealed class RaylibAudioBackend : IAudioBackend
         }
     }
 
+    /// <summary>Whether music plays: its stream must then be fed every frame.</summary>
+    public bool IsStreaming
+    {
+        get
+        {
+            foreach (var v in voices.Values)
+            {
+                if (v.IsMusic && !v.Paused)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && !v.Paused;
 
     public void Update(float deltaSeconds)

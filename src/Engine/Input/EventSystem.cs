@@ -26,6 +26,9 @@ public sealed class EventSystem
     private PointerEventData data = new();
     private bool enabled = true;
     private Vector2 lastPosition;
+    private RaycastResult? lastHit;
+    private Vector2 hitPixel = new(float.NaN);
+    private long hitChanges = -1;
 
     internal EventSystem(World world) => this.world = world;
 
@@ -115,7 +118,11 @@ public sealed class EventSystem
             return;
         }
 
-        var hit = Raycast(pointer.ScreenPosition);
+        // Hover needs the hit every frame; while neither the pointer nor the scene moved it is the last one.
+        var same = !pointer.WentDown && !pointer.WentUp && !data.IsPressed && pointer.ScrollDelta == Vector2.Zero &&
+                   pointer.ScreenPosition == hitPixel && world.SceneChanges == hitChanges && lastHit?.GameObject is not { IsDestroyed: true };
+        var hit = same ? lastHit : Raycast(pointer.ScreenPosition);
+        (lastHit, hitPixel, hitChanges) = (hit, pointer.ScreenPosition, world.SceneChanges);
         var hitObject = hit?.GameObject;
         var canvas = data.IsPressed && data.Canvas is { IsDestroyed: false } pressCanvas ? pressCanvas : hit?.Canvas ?? TopCanvas();
         var position = canvas?.ScreenToCanvas(pointer.ScreenPosition) ?? pointer.ScreenPosition;

@@ -9,6 +9,8 @@ namespace Engine.Rendering;
 public sealed class CanvasGroup : Behaviour
 {
     private float alpha = 1f;
+    private bool blocksRaycasts = true;
+    private bool ignoreParentGroups;
 
     public float Alpha
     {
@@ -28,10 +30,38 @@ public sealed class CanvasGroup : Behaviour
     public bool Interactable { get; set; } = true;
 
     /// <summary>When off, nothing under the group catches the pointer: it falls through to what lies below.</summary>
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => blocksRaycasts;
+        set
+        {
+            if (blocksRaycasts != value)
+            {
+                blocksRaycasts = value;
+                if (IsAttached)
+                {
+                    World.MarkHitsChanged();
+                }
+            }
+        }
+    }
 
     /// <summary>Ignores the groups above: their alpha, interactable and blocks-raycasts do not reach below this one.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => ignoreParentGroups;
+        set
+        {
+            if (ignoreParentGroups != value)
+            {
+                ignoreParentGroups = value;
+                if (IsAttached)
+                {
+                    World.MarkHitsChanged();
+                }
+            }
+        }
+    }
 
     /// <summary>False when an enabled group on the object or above it is not interactable.</summary>
     public static bool IsInteractable(GameObject go)

@@ -52,7 +52,17 @@ public abstract class Graphic : Behaviour
     public bool RaycastTarget
     {
         get => raycastTarget;
-        set => raycastTarget = value;
+        set
+        {
+            if (raycastTarget != value)
+            {
+                raycastTarget = value;
+                if (IsAttached)
+                {
+                    World.MarkHitsChanged();
+                }
+            }
+        }
     }
 
     public RectTransform? RectTransform => Transform as RectTransform;

@@ -150,10 +150,19 @@ public sealed class GameObject
                 return;
             }
 
-            into.AddRange(node.GetComponents<T>());
-            foreach (var child in node.Transform.Children)
+            // Called every frame by some: no list per node, no enumerator.
+            foreach (var c in node.components)
             {
-                Collect(child.GameObject, into, inactive);
+                if (c is T t && !c.IsDestroyed)
+                {
+                    into.Add(t);
+                }
+            }
+
+            var children = node.Transform.Children;
+            for (var i = 0; i < children.Count; i++)
+            {
+                Collect(children[i].GameObject, into, inactive);
             }
         }
     }

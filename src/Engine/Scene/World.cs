@@ -113,7 +113,20 @@ public sealed class World : IDisposable
     /// <summary>Makes this world the one that new objects and the static helpers use.</summary>
     public void MakeCurrent() => current = this;
 
-    public void MarkDirty() => Dirty = true;
+    /// <summary>
+    /// Counts the scene's changes, shown or not (what catches the pointer too): while it stands
+    /// still and so does the pointer, what lies under the pointer is the same.
+    /// </summary>
+    public long SceneChanges { get; private set; }
+
+    public void MarkDirty()
+    {
+        Dirty = true;
+        SceneChanges++;
+    }
+
+    /// <summary>Tells the pointer that what catches it changed, where nothing that shows did.</summary>
+    public void MarkHitsChanged() => SceneChanges++;
 
     /// <summary>Runs the action once after this frame's late updates.</summary>
     public void AtEndOfFrame(Action action) => endOfFrame.Add(action);
@@ -132,7 +145,7 @@ public sealed class World : IDisposable
             if (b.IsActiveAndEnabled && !b.Started)
             {
                 b.Started = true;
-                Guard(b, "Start", b.InvokeStart);
+                Guard(b, "Start", static b => b.InvokeStart());
             }
         }
 
@@ -143,7 +156,7 @@ public sealed class World : IDisposable
         {
             if (b.Hooks.Update && b.IsActiveAndEnabled && b.Started)
             {
-                Guard(b, "Update", b.InvokeUpdate);
+                Guard(b, "Update", static b => b.InvokeUpdate());
             }
         }
 
@@ -154,7 +167,7 @@ public sealed class World : IDisposable
         {
             if (b.Hooks.LateUpdate && b.IsActiveAndEnabled && b.Started)
             {
-                Guard(b, "LateUpdate", b.InvokeLateUpdate);
+                Guard(b, "LateUpdate", static b => b.InvokeLateUpdate());
             }
         }
 
@@ -244,6 +257,19 @@ public sealed class World : IDisposable
     }
 
     /// <summary>Runs a callback of game code; an exception is logged with its stack and the frame goes on.</summary>
+    // A behaviour's own callbacks, every frame: a static callback allocates no delegate per call.
+    private void Guard(Behaviour owner, string callback, Action<Behaviour> action)
+    {
+        try
+        {
+            action(owner);
+        }
+        catch (Exception e)
+        {
+            Logger.Exception($"{owner.GetType().Name}.{callback} on {owner.GameObject.Name}", e);
+        }
+    }
+
     internal void Guard(Component? owner, string callback, Action action)
     {
         try

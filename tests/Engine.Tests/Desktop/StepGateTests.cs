@@ -86,4 +86,27 @@ public class StepGateTests
         Assert.All(Run(gate, t, 120, ref now), Assert.True);
         Assert.False(gate.IsQuiet);
     }
+
+    [Fact]
+    public void A_still_world_rests_until_its_next_quiet_step_and_a_moving_one_not_at_all()
+    {
+        using var t = new TestWorld();
+        var gate = new StepGate();
+        var now = 0.0;
+        Run(gate, t, gate.QuietAfterFrames - 5, ref now);
+        Assert.Equal(double.NegativeInfinity, gate.RestUntil(t.Host.World));
+
+        Run(gate, t, 120, ref now);
+        var rest = gate.RestUntil(t.Host.World);
+        Assert.InRange(rest - now, 0.0, 1.0 / gate.QuietStepsPerSecond);
+        // Resting that long makes the next frame a step.
+        Assert.True(gate.ShouldStep(t.Host.World, rest, stirred: false));
+
+        t.Host.World.Pointer.Press();
+        Assert.Equal(double.NegativeInfinity, gate.RestUntil(t.Host.World));
+        t.Host.World.Pointer.Release();
+        Run(gate, t, 120, ref now);
+        Run(gate, t, 30, ref now, changed: _ => true);
+        Assert.Equal(double.NegativeInfinity, gate.RestUntil(t.Host.World));
+    }
 }

@@ -140,6 +140,54 @@ public class EventSystemTests
         Assert.Equal(["a.enter", "panel.enter", "a.exit", "b.enter", "b.exit", "panel.exit"], log);
     }
 
+    // The hit under a still pointer is kept from frame to frame: whatever changes it must be seen.
+    [Theory]
+    [InlineData("raycast target off")]
+    [InlineData("group stops blocking")]
+    [InlineData("box laid on top")]
+    [InlineData("moved away")]
+    [InlineData("hidden")]
+    public void Hover_under_a_still_pointer_follows_the_scene(string change)
+    {
+        using var t = new TestWorld();
+        var canvas = Canvas.Create();
+        var log = new List<string>();
+        Ui.Box(canvas.Transform, "back", 0, 0, 1080, 1920).AddComponent<HoverProbe>().Log = log;
+        var group = Ui.Box(canvas.Transform, "group", 100, 100, 400, 400).AddComponent<CanvasGroup>();
+        var box = Ui.Box(group.Transform, "a", 0, 0, 200, 200);
+        box.AddComponent<HoverProbe>().Log = log;
+        t.Host.Pointer.Move(150, 150);
+        t.Host.Step(3);
+        Assert.Equal("a", t.Host.World.EventSystem.Hovered?.Name);
+        log.Clear();
+
+        switch (change)
+        {
+            case "raycast target off":
+                box.RaycastTarget = false;
+                break;
+            case "group stops blocking":
+                group.BlocksRaycasts = false;
+                break;
+            case "box laid on top":
+                Ui.Box(canvas.Transform, "top", 0, 0, 600, 600).AddComponent<HoverProbe>().Log = log;
+                break;
+            case "moved away":
+                box.RectTransform!.AnchoredPosition = new Vector2(700, 700);
+                break;
+            case "hidden":
+                box.GameObject.SetActive(false);
+                break;
+        }
+
+        t.Host.Step(2);
+        Assert.NotEqual("a", t.Host.World.EventSystem.Hovered?.Name);
+        if (change != "hidden")
+        {
+            Assert.Contains("a.exit", log);
+        }
+    }
+
     [Fact]
     public void Switching_input_off_ends_the_gesture_and_ignores_presses_until_on_again()
     {

@@ -298,6 +298,8 @@ public static class BenchCommand
         var info = SelfProcess.Info("bench", ["--session", "--data", Path.Combine(scratch, "session-data"), "--size", $"{width}x{height}"]);
 
         info.RedirectStandardOutput = true;
+        // The game's own runtime settings (Spider.Desktop.csproj), which this tools program does not share.
+        info.Environment["DOTNET_TieredPGO"] = "0";
         info.Environment[BenchSession.LaunchVariable] = Stopwatch.GetTimestamp().ToString(Text);
         using var child = Process.Start(info)!;
         var output = child.StandardOutput.ReadToEnd();

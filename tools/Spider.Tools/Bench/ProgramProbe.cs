@@ -64,12 +64,18 @@ public static class ProgramProbe
                 }
 
                 var (rss, peak) = Memory(process.Id);
-                var cpu0 = CpuSeconds(process.Id);
+                var cpu = new ThreadTimes(process.Id);
                 var idle0 = Stopwatch.GetTimestamp();
-                SleepUntil(start, settleSeconds + idleSeconds);
-                var cpu1 = CpuSeconds(process.Id);
+                // Sampled often, so that a thread ending meanwhile (a runtime's idle worker) takes
+                // only its last tenth of a second with it, not all it ever used.
+                while (Seconds(start, Stopwatch.GetTimestamp()) < settleSeconds + idleSeconds)
+                {
+                    Thread.Sleep(100);
+                    cpu.Sample();
+                }
+
                 var idle = Seconds(idle0, Stopwatch.GetTimestamp());
-                return new ProgramFigures(mapped, rss, peak, 100.0 * (cpu1 - cpu0) / idle);
+                return new ProgramFigures(mapped, rss, peak, 100.0 * cpu.Seconds / idle);
             }
             finally
             {
@@ -109,26 +115,6 @@ public static class ProgramProbe
 
     private static double Kilobytes(string line) =>
         double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
-
-    // The first field of each thread's schedstat is its time on a CPU in nanoseconds.
-    private static double CpuSeconds(int pid)
-    {
-        double total = 0;
-        foreach (var task in Directory.EnumerateDirectories($"/proc/{pid}/task"))
-        {
-            try
-            {
-                var text = File.ReadAllText(Path.Combine(task, "schedstat"));
-                total += long.Parse(text.Split(' ')[0], CultureInfo.InvariantCulture) / 1e9;
-            }
-            catch (IOException)
-            {
-                // A thread that ended meanwhile.
-            }
-        }
-
-        return total;
-    }
 
     private static void Stop(Process process)
     {

@@ -1,3 +1,5 @@
+using Engine.Scene;
+
 namespace Spider.Game.View;
 
 /// <summary>The chain queries: the transform ones walk the hierarchy, the link ones the fields.</summary>
@@ -6,7 +8,22 @@ public sealed partial class CardItem
     /// <summary>This card and every card stacked on it.</summary>
     public int ChildCount => GameObject.GetComponentsInChildren<CardItem>(includeInactive: true).Count;
 
-    public bool HasChildCard => ChildCount > 1;
+    public bool HasChildCard => HasCardBelow(Transform);
+
+    // The HUD asks this of every stock pile every frame: stop at the first card, collect nothing.
+    private static bool HasCardBelow(Transform node)
+    {
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].GameObject.GetComponent<CardItem>() is not null || HasCardBelow(children[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>The nearest card object above in the transform hierarchy, or null.</summary>
     public CardItem? GetParentCard()
