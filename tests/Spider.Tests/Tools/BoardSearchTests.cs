@@ -29,7 +29,10 @@ public class BoardSearchTests
         // A won line passes finished runs, empty columns and an empty stock; a random walk passes odd positions.
         var won = new SpiderSolver(deal).Solve(400_000).Moves;
         Assert.NotEmpty(won);
-        var search = new BoardSearch(deal, SpiderSolver.Rating, null);
+        // Every way of pruning: all of it, without the split runs' or the empty columns' rule, none.
+        var ways = new (bool Splits, bool Empties)[] { (true, true), (false, true), (true, false), (false, false) }
+            .Select(w => (w.Splits, w.Empties, Search: new BoardSearch(deal, SpiderSolver.Rating with { PruneSplitRuns = w.Splits, PruneEmptyColumns = w.Empties }, null)))
+            .ToList();
         var random = new Random(row);
         var moves = new List<SolverMove>();
         foreach (bool walk in new[] { false, true })
@@ -37,11 +40,11 @@ public class BoardSearchTests
             var p = SolverRules.Start(deal);
             for (int step = 0; walk ? step < 300 : step <= won.Count; step++)
             {
-                foreach (bool prune in new[] { true, false })
+                foreach (var (prune, way) in ways.Select(w => (Prune: true, Way: w)).Append((false, ways[0])))
                 {
                     moves.Clear();
-                    SpiderSolver.Moves(p, moves, prune);
-                    var children = search.Children(BoardSearch.Pack(p), prune);
+                    SpiderSolver.Moves(p, moves, prune, way.Splits, way.Empties);
+                    var children = way.Search.Children(BoardSearch.Pack(p), prune);
                     Assert.Equal(moves, children.Select(c => c.Move));
                     for (int i = 0; i < moves.Count; i++)
                     {

@@ -1,4 +1,5 @@
 using Spider.Game.Deal;
+using Spider.Tools;
 using Spider.Tools.Deals;
 using Spider.Tools.Solver;
 
@@ -34,6 +35,43 @@ public class SpiderSolverTests
         var result = new SpiderSolver(board).Solve(400_000, threads: 2);
         Assert.Equal(SolverVerdict.Won, result.Verdict);
         Assert.True(result.Positions <= 400_000 + 1_000, $"{result.Positions} positions");
+    }
+
+    [Theory]
+    [InlineData(78)]
+    [InlineData(275)]
+    public void The_plan_wins_shipped_easy_two_suit_rows_that_only_a_best_first_search_wins(int row)
+    {
+        // Every staged search leaves these undecided; row 275 is won only where runs may be split
+        // and the empty columns count apart while there is stock.
+        var table = DealTableCatalog.All.Single(t => t.Name == "EasySuit2Data");
+        string deal = DealTableFile.Read(Path.Combine(RepositoryRoot.Find(), "src", "Spider", "Resources", "Tables", table.Name + ".json"))[row];
+        var board = SolverDeal.Read(deal, table.Shape, out string? fault);
+        Assert.True(board is not null, fault);
+        var result = new SpiderSolver(board).Solve(8_000_000, threads: 2);
+        Assert.Equal(SolverVerdict.Won, result.Verdict);
+    }
+
+    [Fact]
+    public void Empty_columns_count_apart_while_there_is_stock_unless_pruned_as_equal()
+    {
+        // Columns 1 and 2 are empty and a deal is left: the deal may give them different cards.
+        var columns = new[]
+        {
+            new SolverColumn([SolverColumn.Card(9, 0), SolverColumn.Card(4, Spade)], 1),
+            SolverColumn.Empty,
+            SolverColumn.Empty,
+        };
+        var p = new SolverPosition(columns, 1, 0, null, SolverMove.Deal);
+        var equal = new List<SolverMove>();
+        var apart = new List<SolverMove>();
+        SpiderSolver.Moves(p, equal, prune: true);
+        SpiderSolver.Moves(p, apart, prune: true, emptyColumns: false);
+
+        Assert.Contains(new SolverMove(0, 1, 1), equal);
+        Assert.DoesNotContain(new SolverMove(0, 2, 1), equal);
+        Assert.Contains(new SolverMove(0, 1, 1), apart);
+        Assert.Contains(new SolverMove(0, 2, 1), apart);
     }
 
     [Fact]

@@ -315,12 +315,14 @@ public sealed class BoardSearch
         // The columns by the rank of their top card, and the empty ones a run may go to.
         Span<int> onto = stackalloc int[16];
         int empty = 0;
+        bool pruneEmpty = prune && weights.PruneEmptyColumns;
+        bool pruneSplit = prune && weights.PruneSplitRuns;
         for (int c = 0; c < columns; c++)
         {
             if (len[c] == 0)
             {
                 // With no stock left every empty column is the same; pruning takes them as the same anyway.
-                if ((dealsLeft > 0 && !prune) || empty == 0)
+                if ((dealsLeft > 0 && !pruneEmpty) || empty == 0)
                 {
                     empty |= 1 << c;
                 }
@@ -341,10 +343,10 @@ public sealed class BoardSearch
                 int suit = card >> 4;
                 int beneath = n - k - 1;
                 bool onOrdered = prune && beneath >= down[s] && (cur[off[s] + beneath] & 15) == rank + 1;
-                bool split = prune && k < run[s];
+                bool split = pruneSplit && k < run[s];
 
                 // A whole column moved to an empty one changes nothing once the stock is gone.
-                int targets = (onto[rank + 1] | ((dealsLeft == 0 || prune) && k == n ? 0 : empty)) & ~(1 << s);
+                int targets = (onto[rank + 1] | ((dealsLeft == 0 || pruneEmpty) && k == n ? 0 : empty)) & ~(1 << s);
                 while (targets != 0)
                 {
                     int t = System.Numerics.BitOperations.TrailingZeroCount(targets);

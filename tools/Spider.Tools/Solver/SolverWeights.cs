@@ -4,11 +4,13 @@ namespace Spider.Tools.Solver;
 /// How the search rates a position: face-down cards and out-of-order neighbours cost, ordered
 /// neighbours (more in one suit), empty columns, columns with nothing left face down, finished
 /// runs and dealt stock earn. With <see cref="Prune"/> a run already lying on a card one rank
-/// higher moves only onto a card of its own suit, a run of one suit is split only to finish a run,
-/// and of the empty columns only the first takes a run: that keeps the search out of reshuffles
-/// that uncover and join nothing.
+/// higher moves only onto a card of its own suit and, unless turned off one by one, a run of one
+/// suit is split only to finish a run (<see cref="PruneSplitRuns"/>) and of the empty columns only
+/// the first takes a run, stock or not (<see cref="PruneEmptyColumns"/>): that keeps the search out
+/// of reshuffles that uncover and join nothing, but each of the two also cuts the only win of some
+/// deals.
 /// </summary>
-public sealed record SolverWeights(int FaceDown, int SuitedPair, int OrderedPair, int BrokenPair, int EmptyColumn, int CompleteRun, int StockDealt, bool Prune, int ClearColumn = 0)
+public sealed record SolverWeights(int FaceDown, int SuitedPair, int OrderedPair, int BrokenPair, int EmptyColumn, int CompleteRun, int StockDealt, bool Prune, int ClearColumn = 0, bool PruneSplitRuns = true, bool PruneEmptyColumns = true)
 {
     /// <summary>One column's share of the rating; bottom card first, the first <paramref name="down"/> face down.</summary>
     public int Column(ReadOnlySpan<byte> cards, int down)

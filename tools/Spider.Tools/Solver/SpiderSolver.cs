@@ -50,12 +50,33 @@ public sealed class SpiderSolver
         new(Ordered, 12),
     ];
 
+    /// <summary>
+    /// Best-first searches with the rating the first solver won the one- and two-suit tables with,
+    /// run after the first wave: some deals of few suits, mostly Easy ones, only they win, and only
+    /// while the empty columns count apart as long as there is stock (the Easy shape's first deal
+    /// leaves four columns as they are). One of them splits runs, one does not.
+    /// </summary>
+    private static readonly SolverTry[] BestFirstTries =
+    [
+        new(Suited with { ClearColumn = 0, PruneSplitRuns = false, PruneEmptyColumns = false }, 0),
+        new(Suited with { ClearColumn = 0, PruneEmptyColumns = false }, 0),
+    ];
+
     /// <summary>The way of rating the rules test walks with.</summary>
     public static SolverWeights Rating => Suited;
 
     private readonly SolverDeal deal;
 
     public SpiderSolver(SolverDeal deal) => this.deal = deal;
+
+    /// <summary>Search n of the plan: the short complete search, the first wave, the best-first searches, then the rest.</summary>
+    public static SolverTry Step(int n) => n switch
+    {
+        0 => new SolverTry(Complete, 0),
+        <= Wave => Try(n - 1),
+        _ when n <= Wave + BestFirstTries.Length => BestFirstTries[n - Wave - 1],
+        _ => Try(n - 1 - BestFirstTries.Length),
+    };
 
     /// <summary>The stage by stage search tried n-th.</summary>
     public static SolverTry Try(int n)
@@ -144,7 +165,7 @@ public sealed class SpiderSolver
                 }
 
                 // A search after one that has decided the deal is not wanted any more.
-                var step = i == 0 ? new SolverTry(Complete, 0) : Try(i - 1);
+                var step = Step(i);
                 var search = new BoardSearch(deal, step.Weights, left, () => Volatile.Read(ref decided) < i);
                 // Half the positions go to the stages before the last, which gets the rest.
                 var (verdict, moves) = step.IsStaged
@@ -183,7 +204,7 @@ public sealed class SpiderSolver
         }
 
         long share = TryPositions;
-        for (int wave = (n - 1) / Wave; wave > 0 && share < MaxShare; wave--)
+        for (int wave = n <= Wave + BestFirstTries.Length ? 0 : (n - 1 - BestFirstTries.Length) / Wave; wave > 0 && share < MaxShare; wave--)
         {
             share *= 2;
         }
@@ -226,7 +247,7 @@ public sealed class SpiderSolver
     /// and the ones that split a run of one suit without finishing a run: lifted from one card to
     /// its twin, or into an empty column, the cards only change places.
     /// </summary>
-    public static void Moves(SolverPosition p, List<SolverMove> moves, bool prune)
+    public static void Moves(SolverPosition p, List<SolverMove> moves, bool prune, bool splitRuns = true, bool emptyColumns = true)
     {
         var cols = p.Columns;
         int firstEmpty = Array.FindIndex(cols, c => c.IsEmpty);
@@ -241,7 +262,7 @@ public sealed class SpiderSolver
                 bool wholeColumn = k == from.Count;
                 int beneath = from.Count - k - 1;
                 bool onOrdered = prune && beneath >= from.Down && SolverColumn.Rank(from.Cards[beneath]) == rank + 1;
-                bool split = prune && k < from.Run;
+                bool split = prune && splitRuns && k < from.Run;
                 for (int t = 0; t < cols.Length; t++)
                 {
                     var to = cols[t];
@@ -254,7 +275,7 @@ public sealed class SpiderSolver
                     {
                         // With no stock left every empty column is the same, and a whole column moved to one
                         // changes nothing; while it lasts they differ only in the stock's cards they get.
-                        if ((p.DealsLeft == 0 || prune) && (t != firstEmpty || wholeColumn))
+                        if ((p.DealsLeft == 0 || (prune && emptyColumns)) && (t != firstEmpty || wholeColumn))
                         {
                             continue;
                         }
