@@ -40,8 +40,7 @@ public sealed class StepGate
     /// </summary>
     public double RestUntil(World world)
     {
-        var resting = !Always && IsQuiet && !(changedLast && changedBefore) && !world.Pointer.IsDown &&
-                      !world.Keyboard.IsActive && !world.Application.QuitRequested && world.Tweens.Count == 0;
+        var resting = !Always && IsQuiet && !(changedLast && changedBefore) && !HeldAwake(world);
         return resting ? NextQuietStep : double.NegativeInfinity;
     }
 
@@ -49,8 +48,7 @@ public sealed class StepGate
     public bool ShouldStep(World world, double now, bool stirred)
     {
         var animating = changedLast && (!IsQuiet || changedBefore);
-        var moving = stirred || animating || world.Pointer.IsDown || world.Keyboard.IsActive ||
-                     world.Application.QuitRequested || world.Tweens.Count > 0;
+        var moving = stirred || animating || HeldAwake(world);
         stillFrames = moving ? 0 : stillFrames + 1;
         // A little short of the period, so that frame times a hair under it do not skip a whole frame more.
         stepped = Always || !IsQuiet || now - lastStep >= 0.95 / Math.Max(1, QuietStepsPerSecond);
@@ -61,6 +59,10 @@ public sealed class StepGate
 
         return stepped;
     }
+
+    // A held button or key, a quit on its way or a running tween keeps every frame stepping.
+    private static bool HeldAwake(World world) =>
+        world.Pointer.IsDown || world.Keyboard.IsActive || world.Application.QuitRequested || world.Tweens.Count > 0;
 
     /// <summary>Tells whether this frame's picture changed; only stepped frames count.</summary>
     public void Shown(bool changed)

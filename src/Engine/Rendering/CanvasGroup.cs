@@ -33,34 +33,14 @@ public sealed class CanvasGroup : Behaviour
     public bool BlocksRaycasts
     {
         get => blocksRaycasts;
-        set
-        {
-            if (blocksRaycasts != value)
-            {
-                blocksRaycasts = value;
-                if (IsAttached)
-                {
-                    World.MarkHitsChanged();
-                }
-            }
-        }
+        set => SetHitField(ref blocksRaycasts, value);
     }
 
     /// <summary>Ignores the groups above: their alpha, interactable and blocks-raycasts do not reach below this one.</summary>
     public bool IgnoreParentGroups
     {
         get => ignoreParentGroups;
-        set
-        {
-            if (ignoreParentGroups != value)
-            {
-                ignoreParentGroups = value;
-                if (IsAttached)
-                {
-                    World.MarkHitsChanged();
-                }
-            }
-        }
+        set => SetHitField(ref ignoreParentGroups, value);
     }
 
     /// <summary>False when an enabled group on the object or above it is not interactable.</summary>

@@ -52,17 +52,7 @@ public abstract class Graphic : Behaviour
     public bool RaycastTarget
     {
         get => raycastTarget;
-        set
-        {
-            if (raycastTarget != value)
-            {
-                raycastTarget = value;
-                if (IsAttached)
-                {
-                    World.MarkHitsChanged();
-                }
-            }
-        }
+        set => SetHitField(ref raycastTarget, value);
     }
 
     public RectTransform? RectTransform => Transform as RectTransform;

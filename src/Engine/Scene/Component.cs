@@ -27,6 +27,21 @@ public abstract class Component
 
     internal void Attach(GameObject owner) => gameObject = owner;
 
+    /// <summary>Sets a field that decides what catches the pointer, and tells the world when it changed.</summary>
+    protected void SetHitField<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return;
+        }
+
+        field = value;
+        if (IsAttached)
+        {
+            World.MarkHitsChanged();
+        }
+    }
+
     /// <summary>Called once, right after the component is attached.</summary>
     internal virtual void OnAttached()
     {

@@ -145,7 +145,7 @@ public sealed class World : IDisposable
             if (b.IsActiveAndEnabled && !b.Started)
             {
                 b.Started = true;
-                Guard(b, "Start", static b => b.InvokeStart());
+                Guard(b, "Start", b, static b => b.InvokeStart());
             }
         }
 
@@ -156,7 +156,7 @@ public sealed class World : IDisposable
         {
             if (b.Hooks.Update && b.IsActiveAndEnabled && b.Started)
             {
-                Guard(b, "Update", static b => b.InvokeUpdate());
+                Guard(b, "Update", b, static b => b.InvokeUpdate());
             }
         }
 
@@ -167,7 +167,7 @@ public sealed class World : IDisposable
         {
             if (b.Hooks.LateUpdate && b.IsActiveAndEnabled && b.Started)
             {
-                Guard(b, "LateUpdate", static b => b.InvokeLateUpdate());
+                Guard(b, "LateUpdate", b, static b => b.InvokeLateUpdate());
             }
         }
 
@@ -257,24 +257,14 @@ public sealed class World : IDisposable
     }
 
     /// <summary>Runs a callback of game code; an exception is logged with its stack and the frame goes on.</summary>
-    // A behaviour's own callbacks, every frame: a static callback allocates no delegate per call.
-    private void Guard(Behaviour owner, string callback, Action<Behaviour> action)
-    {
-        try
-        {
-            action(owner);
-        }
-        catch (Exception e)
-        {
-            Logger.Exception($"{owner.GetType().Name}.{callback} on {owner.GameObject.Name}", e);
-        }
-    }
+    internal void Guard(Component? owner, string callback, Action action) => Guard(owner, callback, action, static a => a());
 
-    internal void Guard(Component? owner, string callback, Action action)
+    // The state goes to a static callback, so a behaviour's own callbacks every frame allocate no delegate.
+    private void Guard<T>(Component? owner, string callback, T state, Action<T> action)
     {
         try
         {
-            action();
+            action(state);
         }
         catch (Exception e)
         {

@@ -121,8 +121,10 @@ public sealed class SoakPlayer : Behaviour
         (WindowEnum.Praise, "BtnLater"), (WindowEnum.CommonTip, "BtnClose"), (WindowEnum.Refill, "BtnClose"),
     ];
 
-    private bool NewGameOffered() =>
-        !Component_Block.IsBlocked && (World.Windows.IsOpen((int)WindowEnum.GameStart) || World.Windows.IsOpen((int)WindowEnum.GameWin));
+    private static readonly (WindowEnum Window, string Button)[] NewGameOffers =
+        [(WindowEnum.GameStart, "BtnNewGame"), (WindowEnum.GameWin, "BtnContinue")];
+
+    private bool NewGameOffered() => !Component_Block.IsBlocked && NewGameOffers.Any(o => World.Windows.IsOpen((int)o.Window));
 
     private bool PromptOpen() =>
         World.Native.Overlays.Top is not null || (!Component_Block.IsBlocked && Prompts.Any(p => World.Windows.IsOpen((int)p.Window)));
@@ -138,9 +140,7 @@ public sealed class SoakPlayer : Behaviour
         if (overlay is AdOverlay { CanClose: true, Canvas: { } canvas } &&
             canvas.Transform.FindDeep("Close") is RectTransform close)
         {
-            var at = canvas.CanvasToScreen(close.WorldRect.Center);
-            steps.Enqueue((at, true, false, null));
-            steps.Enqueue((at, false, true, "prompt"));
+            Tap(canvas.CanvasToScreen(close.WorldRect.Center), "prompt");
         }
 
         return true;
@@ -164,9 +164,9 @@ public sealed class SoakPlayer : Behaviour
         }
 
         leaving = null;
-        foreach (var offer in new[] { WindowEnum.GameStart, WindowEnum.GameWin })
+        foreach (var (offer, button) in NewGameOffers)
         {
-            if (PlanButton(offer, offer == WindowEnum.GameStart ? "BtnNewGame" : "BtnContinue", "new"))
+            if (PlanButton(offer, button, "new"))
             {
                 leaving = offer;
                 leftAt = World.Clock.RealTimeSinceStartup;
@@ -267,9 +267,10 @@ public sealed class SoakPlayer : Behaviour
         return true;
     }
 
-    private void Click(Vector2 at, string mark)
+    private void Click(Vector2 at, string mark) => Tap(ToScreen(at), mark);
+
+    private void Tap(Vector2 screen, string mark)
     {
-        var screen = ToScreen(at);
         steps.Enqueue((screen, true, false, null));
         steps.Enqueue((screen, false, true, mark));
     }
