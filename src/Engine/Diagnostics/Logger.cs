@@ -28,6 +28,9 @@ public sealed class Logger
     /// <summary>True when info lines are written out.</summary>
     public bool ShowsInfo => Enabled || AlwaysOn;
 
+    /// <summary>True when an info line goes anywhere: a costly one need not be built otherwise.</summary>
+    public bool WantsInfo => ShowsInfo || Record;
+
     public void Info(string text) => Write(LogLevel.Info, text);
 
     public void Warning(string text) => Write(LogLevel.Warning, text);

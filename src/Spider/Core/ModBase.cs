@@ -52,7 +52,11 @@ public abstract class ModBase : IToJson
         var name = GetName();
         var wrapped = new JObject { [name] = json };
         Client.Inst!.SaveInfo(name, wrapped, flush);
-        Client.Log($"[{name}] SaveInfo: {json}");
+        // The whole section as text costs a frame's worth on a busy one; only a reader pays for it.
+        if (Engine.Diagnostics.Log.Current.WantsInfo)
+        {
+            Client.Log($"[{name}] SaveInfo: {json}");
+        }
     }
 
     /// <summary>

@@ -294,8 +294,19 @@ public static class BenchCommand
 
     private static Dictionary<string, double>? RunSession(string scratch, int width, int height, out string? error)
     {
-        error = null;
-        var info = SelfProcess.Info("bench", ["--session", "--data", Path.Combine(scratch, "session-data"), "--size", $"{width}x{height}"]);
+        // The in-game part runs the game's code compiled ahead of time, as ./play ships it.
+        var tools = Publish(Path.Combine("tools", "Spider.Tools", "Spider.Tools.csproj"), Path.Combine(scratch, "session-tools"), out error);
+        if (tools is null)
+        {
+            error = "the bench's in-game part could not be built: " + error;
+            return null;
+        }
+
+        var info = new ProcessStartInfo(Path.Combine(tools, "Spider.Tools")) { UseShellExecute = false };
+        foreach (var a in new[] { "bench", "--session", "--data", Path.Combine(scratch, "session-data"), "--size", $"{width}x{height}" })
+        {
+            info.ArgumentList.Add(a);
+        }
 
         info.RedirectStandardOutput = true;
         // The game's own runtime settings (Spider.Desktop.csproj), which this tools program does not share.
@@ -326,16 +337,24 @@ public static class BenchCommand
     // The game as ./play builds and starts it.
     private static string? BuildGame(out string? error)
     {
+        var folder = Publish(Path.Combine("src", "Spider.Desktop", "Spider.Desktop.csproj"), null, out error);
+        return folder is null ? null : Path.Combine(folder, "Spider.Desktop");
+    }
+
+    // Publishes a project for this machine compiled ahead of time; its folder, or null with the build's words.
+    private static string? Publish(string project, string? output, out string? error)
+    {
         error = null;
-        var root = RepositoryRoot.TryFind();
-        if (root is null)
+        if (RepositoryRoot.TryFind() is not { } root)
         {
             error = "no checkout found (Spider.slnx)";
             return null;
         }
 
+        var path = Path.Combine(root, project);
+        var folder = output ?? Path.Combine(Path.GetDirectoryName(path)!, "bin", "Release", "net10.0", "linux-x64", "publish");
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true };
-        foreach (var a in new[] { "build", Path.Combine(root, "src", "Spider.Desktop", "Spider.Desktop.csproj"), "-c", "Release", "--nologo", "-v", "q" })
+        foreach (var a in new[] { "publish", path, "-c", "Release", "-r", "linux-x64", "--self-contained", "false", "-p:PublishReadyToRun=true", "-o", folder, "--nologo", "-v", "q" })
         {
             info.ArgumentList.Add(a);
         }
@@ -349,7 +368,7 @@ public static class BenchCommand
             return null;
         }
 
-        return Path.Combine(root, "src", "Spider.Desktop", "bin", "Release", "net10.0", "Spider.Desktop");
+        return folder;
     }
 
     private static void CopyFolder(string from, string to)

@@ -185,11 +185,16 @@ public sealed partial class GameManager
             CheckAllColumnsForRuns();
         }
 
-        SaveBoard();
-        if (!recordAsMove && LoadSuccess)
+        if (!recordAsMove && LoadSuccess && Core.Client.Inst is { } client)
         {
             // A new deal is on disk before its first move can be made: a kill then deals it again.
-            Core.Client.Inst?.SaveAllInfo();
+            // One write does it; the board's own would be a second in the same frame.
+            SaveBoard(flush: false);
+            client.SaveAllInfo();
+        }
+        else
+        {
+            SaveBoard();
         }
 
         IntervalTimer.RunAfter(this, 0.8f, SaveBoard);

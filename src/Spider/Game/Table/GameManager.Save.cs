@@ -6,7 +6,10 @@ namespace Spider.Game.Table;
 /// </summary>
 public sealed partial class GameManager
 {
-    public void SaveBoard()
+    public void SaveBoard() => SaveBoard(flush: true);
+
+    /// <param name="flush">False when the caller writes the whole save itself straight after.</param>
+    private void SaveBoard(bool flush)
     {
         if (!LoadSuccess || GameOver)
         {
@@ -25,6 +28,6 @@ public sealed partial class GameManager
         }
 
         game.EndBoardChange();
-        game.SaveInfo(true);
+        game.SaveInfo(flush);
     }
 }
