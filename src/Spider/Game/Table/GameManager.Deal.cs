@@ -159,6 +159,13 @@ public sealed partial class GameManager
             }
         }
 
+        if (!recordAsMove)
+        {
+            // The stock's cards were all laid out in this frame; the write waits for the next one,
+            // with the table still busy, so that neither frame runs late.
+            yield return null;
+        }
+
         if (recordAsMove)
         {
             Game.BeginBoardChange();
