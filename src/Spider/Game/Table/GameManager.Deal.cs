@@ -165,8 +165,7 @@ public sealed partial class GameManager
             // with the table still busy, so that neither frame runs late.
             yield return null;
         }
-
-        if (recordAsMove)
+        else
         {
             Game.BeginBoardChange();
             source.GameObject.SetActive(false);
