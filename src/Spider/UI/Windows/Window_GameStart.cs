@@ -96,7 +96,8 @@ public sealed class Window_GameStart : Window<Props_Window_GameStart, Msg_Window
         }
 
         Close();
-        ShowNext(WindowEnum.DailyChallenge);
+        // A fresh message: the calendar would otherwise keep a daily win's continuation and run it again.
+        ShowNext(WindowEnum.DailyChallenge, new Msg_Window_DailyChallenge());
     }
 
     private void BtnStatistics()
@@ -164,9 +165,9 @@ public sealed class Window_GameStart : Window<Props_Window_GameStart, Msg_Window
     private void ReleaseHud() => Windows.Send(WindowEnum.Main, new Msg_Window_Main(Window_Main_MsgEnum.ReleaseUI));
 
     // The next window parks the HUD and takes the dimmer; without one the HUD comes back.
-    private void ShowNext(WindowEnum id)
+    private void ShowNext(WindowEnum id, WindowMessage? message = null)
     {
-        if (!GameWindows.TryShow(World, id))
+        if (!GameWindows.TryShow(World, id, message))
         {
             ReleaseHud();
         }

@@ -123,4 +123,31 @@ public class CalendarWindowTests
         Assert.True(windows.IsOpen(WindowEnum.GameStart));
         Assert.Equal(new Msg_Window_GameStart(false), ((Window_GameStart)windows.Get(WindowEnum.GameStart)!).Msg);
     }
+
+    [Fact]
+    public void After_a_challenge_win_the_game_starts_daily_button_opens_a_calendar_whose_close_leads_nowhere()
+    {
+        using var game = FirstRun.PastTutorial(TestGame.Boot());
+        var daily = game.Client.DailyChallenge;
+        daily.PlayingDay = daily.CurrentMonth.Days[4];
+        daily.IsIng = true;
+        daily.OnChallengeWin();
+        WindowSteps.Settle(game);
+        WindowSteps.Press(game, WindowEnum.GameWin, "BtnContinue");
+        WindowSteps.Press(game, WindowEnum.DailyChallenge, "BtnClose");
+        // No advert over the next deal, so the table is the player's again.
+        game.Client.Ad.SkipNextInterstitial = true;
+        WindowSteps.Press(game, WindowEnum.GameStart, "BtnNewGame");
+        var windows = game.Host.World.Windows;
+        Assert.False(windows.IsOpen(WindowEnum.GameStart));
+
+        // The calendar window is kept between shows: the win's continuation must not come back with it.
+        WindowSteps.OpenGameStart(game);
+        WindowSteps.Press(game, WindowEnum.GameStart, "BtnDaily");
+        Assert.Equal(new Msg_Window_DailyChallenge(), ((Window_DailyChallenge)windows.Get(WindowEnum.DailyChallenge)!).Msg);
+        WindowSteps.Press(game, WindowEnum.DailyChallenge, "BtnClose");
+        Assert.False(windows.IsOpen(WindowEnum.DailyChallenge));
+        Assert.False(windows.IsOpen(WindowEnum.GameStart));
+        Assert.False(windows.Dimmer.IsShown);
+    }
 }
