@@ -1,5 +1,7 @@
 using Engine.Native;
 using Engine.Windows;
+using Spider.Foundation.Json;
+using Spider.Tests.Saves;
 using Spider.UI;
 using Spider.UI.Windows;
 
@@ -17,15 +19,25 @@ public class StartupWindowTests
 
         /// <summary>The splash's end never comes.</summary>
         Never,
+
+        /// <summary>The splash's end never comes to a player who removed the ads.</summary>
+        NeverNoAds,
     }
 
     [Theory]
     [InlineData(Splash.AfterReady, 0, 40)]
     [InlineData(Splash.BeforeReady, 58, 62)] // the one-second minimum
     [InlineData(Splash.Never, 470, 490)]     // eight seconds from the start of the client
+    [InlineData(Splash.NeverNoAds, 58, 62)]  // no splash to wait for
     public void The_start_up_hands_over_once_with_and_without_the_splash_answer(Splash splash, int minFrames, int maxFrames)
     {
         using var game = TestGame.Create();
+        if (splash == Splash.NeverNoAds)
+        {
+            Directory.CreateDirectory(game.DataDir);
+            File.WriteAllText(SaveDisk.MainFile(game), SaveDisk.Encrypt(JObject.Parse("{\"ModAd\":{\"IsRemoveAd\":true}}")!));
+        }
+
         var native = game.Host.World.Native;
         var calls = new List<string>();
         native.Called += (method, args) => calls.Add(method == "reportEvent" ? "reportEvent " + args[0] : method);
@@ -43,7 +55,7 @@ public class StartupWindowTests
         {
             Assert.False(game.Client.Inited);
             receiver.OnSendEvent("Ad.Splash|{}");
-            Assert.True(start.SplashDone);
+            Assert.True(game.Client.Ad.SplashDone);
             Assert.True(start.IsOpen);
         }
 

@@ -34,11 +34,7 @@ public sealed class Window_Start : Window<Props_Window_Start, Msg_Window_Start>
     private long startTime;
     private bool isDoClose;
     private bool isTryClose;
-    private bool splashDone;
     private bool listening;
-
-    /// <summary>The splash advertisement has been reported as ended.</summary>
-    public bool SplashDone => splashDone;
 
     public bool IsDoClose => isDoClose;
 
@@ -97,8 +93,8 @@ public sealed class Window_Start : Window<Props_Window_Start, Msg_Window_Start>
         twProgress?.Kill();
         twProgress = null;
         isTryClose = true;
-        var noAds = false; // the ad module's remove-ads flag, once it keeps one
-        long d = splashDone || noAds ? MinCloseSeconds : SplashWaitSeconds;
+        var ad = Client.Inst?.Ad;
+        long d = ad is not null && (ad.SplashDone || ad.IsNoAds()) ? MinCloseSeconds : SplashWaitSeconds;
         d -= GameUtil.NowUnixSeconds() - startTime;
         if (d <= 0)
         {
@@ -152,7 +148,6 @@ public sealed class Window_Start : Window<Props_Window_Start, Msg_Window_Start>
 
     private void OnSplashEnd()
     {
-        splashDone = true;
         if (!isTryClose || isDoClose)
         {
             return;
@@ -173,7 +168,7 @@ public sealed class Window_Start : Window<Props_Window_Start, Msg_Window_Start>
         client.Event?.AddListener(GameEvent.SplashAdRefresh, OnSplashAdRefresh);
         if (!listening && client.KAV?.Dispatcher is not null)
         {
-            // The SDK's own report; the ad module turns it into SplashAdRefresh once it listens for it.
+            // The SDK can report before the ad module listens (its InitData): this hands the report on.
             // Native listeners stay for the run, so this one is added once and ignored after the close.
             listening = true;
             client.KAV.AddEventListener(SplashEvent, OnSplashNative);
@@ -182,10 +177,19 @@ public sealed class Window_Start : Window<Props_Window_Start, Msg_Window_Start>
 
     private void OnSplashNative(JObject? payload)
     {
-        if (!isDoClose)
+        if (isDoClose)
         {
-            OnSplashEnd();
+            return;
         }
+
+        if (Client.Inst?.Ad is { SplashDone: false } ad)
+        {
+            // Raises SplashAdRefresh, which ends the wait when the close has begun.
+            ad.OnSplashEvent(payload);
+            return;
+        }
+
+        OnSplashEnd();
     }
 
     private void Unsubscribe() => Client.Inst?.Event?.RemoveListener(GameEvent.SplashAdRefresh, OnSplashAdRefresh);
