@@ -41,6 +41,10 @@ public sealed class HudProbe
     public void Send(Window_Main_MsgEnum kind, bool showAutoComplete = true, bool hold = false) =>
         Windows.Send(WindowEnum.Main, new Msg_Window_Main(kind) { ShowAutoComplete = showAutoComplete, IsHodeHideUI = hold });
 
+    /// <summary>The texts of the toasts on screen.</summary>
+    public List<string> Toasts() =>
+        game.Host.World.FindAll<Spider.UI.Components.Component_CommonTip>().Select(t => t.GameObject.GetComponentInChildren<Text>()!.Value).ToList();
+
     /// <summary>Lets the HUD's slides finish.</summary>
     public void Settle() => game.Frames(45);
 }

@@ -1,5 +1,6 @@
 using Spider.Core;
 using Spider.Services.Bag;
+using Spider.Tests.Game.Hints;
 using Spider.Tests.Game.Table;
 using Spider.UI.Windows;
 
@@ -68,15 +69,14 @@ public sealed class HudTests
         // The shop sells shuffles: the refill window is asked for, and no tip shows.
         Assert.True(WindowSteps.Windows(game).IsOpen(WindowEnum.Refill)
             || game.Lines.Any(l => l.Contains("The Refill window is not built yet (refill of Shuffle)", StringComparison.Ordinal)));
-        Assert.False(hud.Shown("actTip"));
+        Assert.Empty(hud.Toasts());
 
         // No shop offer for the prop: the player hears so instead of an empty window.
         WindowSteps.Press(game, WindowEnum.Refill, "BtnClose");
         game.Client.Shop.UseRows([]);
         Assert.True(hud.Press("BtnShuffleLeft"));
         game.RunUntilIdle();
-        Assert.True(hud.Shown("actTip"));
-        Assert.Equal(GameUtil.Localize("No refill is available now"), hud.Text("txtTip"));
+        Assert.Equal([GameUtil.Localize("No refill is available now")], hud.Toasts());
     }
 
     [Theory]
@@ -103,8 +103,7 @@ public sealed class HudTests
         {
             Assert.Equal(3, item.Amount);
             Assert.Empty(reported);
-            Assert.True(hud.Shown("actTip"));
-            Assert.Equal(GameUtil.Localize("You can still collect card"), hud.Text("txtTip"));
+            Assert.Equal([GameUtil.Localize("You can still collect card")], hud.Toasts());
         }
         else
         {
@@ -113,6 +112,26 @@ public sealed class HudTests
             Assert.Single(reported);
             Assert.Contains("\"count_after\":2", reported[0], StringComparison.Ordinal);
         }
+    }
+
+    [Theory]
+    [InlineData("BtnMagicLeft", ItemKind.Magic, new[] { "As", "Ah", "", "(Ks) Ah" })]   // every end an ace or nothing
+    [InlineData("BtnShuffleLeft", ItemKind.Shuffle, new[] { "Ks Qs", "7h", "" })]       // nothing face down
+    public void A_prop_that_can_do_nothing_keeps_its_amount_and_says_so_in_the_common_toast(string button, ItemKind kind, string[] columns)
+    {
+        using var game = HintBoards.Boot(columns);
+        var hud = new HudProbe(game);
+        var item = game.Client.Bag.GetItem(kind)!;
+        int amount = item.Amount;
+
+        Assert.True(hud.Press(button));
+        Assert.Equal(amount, item.Amount);
+        Assert.Equal([GameUtil.Localize("You can still collect card")], hud.Toasts());
+        // The toast's own three seconds, not a shorter label of the HUD's.
+        game.Frames(150);
+        Assert.Single(hud.Toasts());
+        game.Frames(40);
+        Assert.Empty(hud.Toasts());
     }
 
     [Fact]

@@ -35,10 +35,6 @@ public sealed class Props_Window_Main
     public bool interBtnDeal = true;
     public bool interBtnUndo = true;
 
-    // The short notice over the table.
-    public bool actTip;
-    public string txtTip = string.Empty;
-
     // Captions, translated once when the HUD is made.
     public string txtScoreTitle = string.Empty;
     public string txtTimeTitle = string.Empty;

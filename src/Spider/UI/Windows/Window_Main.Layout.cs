@@ -19,8 +19,6 @@ public sealed partial class Window_Main
 
     public const float SlideSeconds = 0.5f;
 
-    public const float TipSeconds = 2f;
-
     // The prop panels sit in the bottom bar in portrait; in landscape in the side columns. The right
     // one stands higher: the stock lies under it.
     private const float PropsLandscapeY = 100f;
@@ -42,7 +40,6 @@ public sealed partial class Window_Main
     private RectTransform trmModsLeft = null!;
 
     private ScreenOrientation placedFor;
-    private Tween? tipTween;
     private int shownDeals = -1;
     private bool shownCanUndo = true;
 
@@ -226,19 +223,8 @@ public sealed partial class Window_Main
         }
     }
 
-    /// <summary>A short notice over the table that goes by itself.</summary>
-    private void ShowTip(string text)
-    {
-        tipTween?.Kill();
-        Props.txtTip = text;
-        Props.actTip = true;
-        Commit();
-        tipTween = World.Tweens.DelayedCall(TipSeconds, () =>
-        {
-            Props.actTip = false;
-            Commit();
-        }, unscaledTime: true);
-    }
+    /// <summary>A short notice over the table: the game's common toast, like every other notice.</summary>
+    private static void ShowTip(string text) => Components.Component_CommonTip.Show(text);
 
     private float ScreenRatio()
     {
