@@ -61,6 +61,7 @@ public sealed class DesktopHost : IHost
         var wait = WindowEventWait.ForCurrentContext();
         Pacer.Idle = wait.Wait;
         World.Screen.Set(RL.GetScreenWidth(), RL.GetScreenHeight());
+        World.Screen.SizeChosen = window.SizeChosen;
         scene = new SceneRenderer(World);
     }
 

@@ -41,6 +41,9 @@ public sealed class DesktopWindowState
 
     public int Height => remembered?.Height ?? options.Height;
 
+    /// <summary>The window opens at a size the player chose: the one it was left at, or the command line's.</summary>
+    public bool SizeChosen => remembered is not null || !options.RestoreWindow;
+
     /// <summary>Moves and maximises the new window as it was left.</summary>
     public void Restore()
     {

@@ -28,6 +28,8 @@ public sealed class HeadlessHost : IHost
         // Tests hear what the game plays through the recording backend.
         World.Audio.Backend = new Audio.RecordingAudioBackend();
         World.Screen.Set(options.Width, options.Height);
+        // Its size is the caller's.
+        World.Screen.SizeChosen = true;
         Pointer = new ScriptedPointer(this);
         scene = new SceneRenderer(World);
     }

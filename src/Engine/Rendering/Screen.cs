@@ -12,6 +12,12 @@ public sealed class Screen
     /// <summary>Raised when the size changes.</summary>
     public event Action? Changed;
 
+    /// <summary>
+    /// The window's size is the player's (remembered from the last run, or given on the command
+    /// line), so the game leaves its shape alone at start.
+    /// </summary>
+    public bool SizeChosen { get; set; }
+
     /// <summary>The shape the game asked the window to take, until the host takes it.</summary>
     public ScreenOrientation? RequestedOrientation { get; private set; }
 

@@ -5,7 +5,7 @@ using Spider.Core;
 namespace Spider.Foundation.Util;
 
 /// <summary>
-/// Tells everyone of a turn of the screen, once per real change of orientation: the left-hand
+/// Applies the orientation choice at start, and tells everyone of a turn of the screen, once per real change of orientation: the left-hand
 /// layout first, then the orientation itself; and shows the banner in portrait and hides it in
 /// landscape, except on a square-ish window. The table re-lays itself on every resize already.
 /// </summary>
@@ -24,6 +24,12 @@ public sealed class ScreenOrientationListener : Behaviour
 
     protected override void Start()
     {
+        // A window whose size is not the player's own takes the shape of the chosen orientation.
+        if (!World.Screen.SizeChosen)
+        {
+            GameUtil.SetOrientationSetting(GameUtil.GetOrientationSetting());
+        }
+
         lastOrientation = World.Screen.Orientation;
         started = true;
     }

@@ -129,6 +129,32 @@ public sealed class ScreenOrientationTests
         Assert.Equal((900, 800), (game.Host.World.Screen.Width, game.Host.World.Screen.Height));
     }
 
+    [Theory]
+    // stored choice (0: none), the size was the player's, the window's size at start, its orientation once started
+    [InlineData(2, false, 540, 960, ScreenOrientation.Landscape)]
+    [InlineData(1, false, 1280, 720, ScreenOrientation.Portrait)]
+    [InlineData(0, false, 1280, 720, ScreenOrientation.Portrait)]   // a wide new window: portrait by default
+    [InlineData(0, false, 900, 800, ScreenOrientation.Landscape)]   // square-ish: automatic, left as it is
+    [InlineData(3, false, 1280, 720, ScreenOrientation.Landscape)]
+    [InlineData(2, true, 540, 960, ScreenOrientation.Portrait)]     // a remembered or given size stays
+    public void A_new_window_takes_the_shape_of_the_chosen_orientation_at_start(int stored, bool sizeChosen, int width, int height, ScreenOrientation expected)
+    {
+        using var game = TestGame.Create();
+        var screen = game.Host.World.Screen;
+        screen.Set(width, height);
+        screen.SizeChosen = sizeChosen;
+        if (stored != 0)
+        {
+            Spider.Foundation.Security.PrefsAES.SetInt("OrientationSet", stored);
+        }
+
+        game.RunUntilReady();
+        Assert.Equal(expected, screen.Orientation);
+        // A window already of that shape keeps its size.
+        bool turned = (expected == ScreenOrientation.Landscape) != (width > height);
+        Assert.Equal(!turned, (screen.Width, screen.Height) == (width, height));
+    }
+
     [Fact]
     public void The_polling_fitter_switches_on_the_frame_after_a_turn()
     {
