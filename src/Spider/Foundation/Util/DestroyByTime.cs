@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine.Scene;
 
 namespace Spider.Foundation.Util;
@@ -21,7 +20,9 @@ public sealed class DestroyByTime : Behaviour
     {
         if (!hideObject)
         {
-            StartRoutine(DestroyLater());
+            // On the world's clock, not a routine of this object: a routine stops when the object is hidden.
+            var target = GameObject;
+            World.Tweens.DelayedCall(destroyTime, () => GameObject.Destroy(target));
         }
     }
 
@@ -39,11 +40,5 @@ public sealed class DestroyByTime : Behaviour
             elapsed = 0f;
             GameObject.SetActive(false);
         }
-    }
-
-    private IEnumerator DestroyLater()
-    {
-        yield return new WaitForSeconds(destroyTime);
-        GameObject.Destroy(GameObject);
     }
 }

@@ -27,13 +27,21 @@ public class SceneBehaviourTests
         Assert.False(go.IsDestroyed);
     }
 
-    [Fact]
-    public void A_destroying_timer_destroys_its_object_after_the_time_it_was_set_to()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // hidden before its time, it is still destroyed at it
+    public void A_destroying_timer_destroys_its_object_after_the_time_it_was_set_to(bool hiddenMeanwhile)
     {
         using var host = new FoundationHost(frameSeconds: 0.1);
         var go = new GameObject(host.World, "Effect");
         go.AddComponent<DestroyByTime>().SetTime(1f);
-        host.Host.Step(9);
+        host.Host.Step(2);
+        if (hiddenMeanwhile)
+        {
+            go.SetActive(false);
+        }
+
+        host.Host.Step(7);
         Assert.False(go.IsDestroyed);
         host.Host.Step(3);
         Assert.True(go.IsDestroyed);
