@@ -54,7 +54,8 @@ public static partial class GameUtil
     /// <summary>
     /// The store's price text with its amount multiplied by <paramref name="factor"/>, written with the
     /// same symbol and separators. Group and decimal marks are told apart by their positions, so
-    /// "¥1200", "1,200" and "1.234,56 €" keep their real amounts.
+    /// "¥1200", "1,200" and "1.234,56 €" keep their real amounts; a currency of three decimals
+    /// ("KWD 1.500") keeps all three.
     /// </summary>
     public static string ParseStorePrice(string price, double factor)
     {
@@ -65,7 +66,8 @@ public static partial class GameUtil
         }
 
         var number = match.Value;
-        var (decimalMark, groupMark) = Marks(number);
+        bool threeDecimals = ThreeDecimalCurrency().IsMatch(price.Remove(match.Index, match.Length));
+        var (decimalMark, groupMark) = Marks(number, threeDecimals);
         var digits = number.Replace(groupMark.ToString(), "", StringComparison.Ordinal);
         if (decimalMark != '.')
         {
@@ -80,7 +82,7 @@ public static partial class GameUtil
         var format = (NumberFormatInfo)CultureInfo.InvariantCulture.NumberFormat.Clone();
         format.NumberDecimalSeparator = decimalMark.ToString();
         format.NumberGroupSeparator = groupMark.ToString();
-        var text = (amount * (decimal)factor).ToString("N2", format);
+        var text = (amount * (decimal)factor).ToString(threeDecimals ? "N3" : "N2", format);
         return price.Replace(number, text, StringComparison.Ordinal);
     }
 
@@ -105,9 +107,10 @@ public static partial class GameUtil
 
     /// <summary>
     /// Which mark is the decimal one: with both, the last one; with one kind used once and not
-    /// followed by exactly three digits, that one; otherwise the marks group thousands.
+    /// followed by exactly three digits (or by three in a currency of three decimals), that one;
+    /// otherwise the marks group thousands.
     /// </summary>
-    private static (char Decimal, char Group) Marks(string number)
+    private static (char Decimal, char Group) Marks(string number, bool threeDecimals)
     {
         var lastDot = number.LastIndexOf('.');
         var lastComma = number.LastIndexOf(',');
@@ -125,11 +128,15 @@ public static partial class GameUtil
         var mark = number[last];
         var once = number.IndexOf(mark) == last;
         var tail = number.Length - last - 1;
-        var isDecimal = once && tail != 3;
+        var isDecimal = once && (tail != 3 || threeDecimals);
         var other = mark == '.' ? ',' : '.';
         return isDecimal ? (mark, other) : (other, mark);
     }
 
     [GeneratedRegex(@"\d+(?:[.,]\d+)*")]
     private static partial Regex PriceNumber();
+
+    // Dinars and the like are divided into a thousand: "KWD 1.500" is one and a half.
+    [GeneratedRegex(@"\b(?:KWD|BHD|OMR|JOD|TND|LYD|IQD)\b", RegexOptions.IgnoreCase)]
+    private static partial Regex ThreeDecimalCurrency();
 }

@@ -27,6 +27,10 @@ public class GameUtilTests
     [InlineData("1.234,56 €", 2, "2.469,12 €")]
     [InlineData("€ 12,50", 2, "€ 25,00")]
     [InlineData("US$1,234.50", 1, "US$1,234.50")]
+    [InlineData("Rp 15.000", 2, "Rp 30.000,00")]
+    [InlineData("KWD 1.500", 2, "KWD 3.000")]      // dinars have three decimals: 1.500 is one and a half
+    [InlineData("1,250 BHD", 2, "2,500 BHD")]
+    [InlineData("KWD 1,234.500", 1, "KWD 1,234.500")]
     [InlineData("free", 2, "free")]
     public void Store_prices_keep_their_real_amounts(string price, double factor, string expected) =>
         Assert.Equal(expected, GameUtil.ParseStorePrice(price, factor));
