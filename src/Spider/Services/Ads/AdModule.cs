@@ -307,18 +307,29 @@ public sealed class AdModule : ModBase
         }
 
         SkipNextInterstitial = true;
+        bool shown = false;
         kav.ShowVideoAds(
             placement,
             payload =>
             {
                 if (payload is not null)
                 {
+                    shown = true;
                     Send(AnalyticsEvent.Ad_Show, AdType.Video, placement);
                     start?.Invoke(true);
                 }
             },
             payload =>
             {
+                if (!shown && payload is null)
+                {
+                    // Nothing showed: the app never left, and there was nothing to watch to the end.
+                    SkipNextInterstitial = false;
+                    ShowAdFailedTip(AdFailReason.NotReady);
+                    finish?.Invoke(false);
+                    return;
+                }
+
                 LastInterstitialTime = GameUtil.NowUnixSeconds();
                 if (payload is not null && payload["Status"].OptBool(false))
                 {

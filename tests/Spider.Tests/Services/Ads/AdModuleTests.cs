@@ -220,6 +220,29 @@ public class AdModuleTests
         Assert.Equal(!watched, Toasts(game).Contains(GameUtil.Localize("Ad video not finished")));
     }
 
+    [Fact]
+    public void A_video_that_never_showed_counts_for_nothing_and_leaves_the_next_return_to_the_rules()
+    {
+        var (game, sdk) = Boot();
+        using var _g = game;
+        var ad = game.Client.Ad;
+        var last = ad.LastInterstitialTime;
+        game.Clock.Set(game.Clock.Now.AddMinutes(5));
+        // No overlay, so the app never goes to the background; the SDK answers that nothing showed.
+        game.Host.World.Native.Settings.VideoOutcome = VideoOutcome.Watch;
+        sdk.Answer("showVideoAds", 1, string.Empty);
+        sdk.Answer("showVideoAds", 2, string.Empty);
+        var heard = new List<string>();
+        ad.ShowRewardedVideo("RefillProp", r => heard.Add("start " + r), r => heard.Add("finish " + r), null);
+        game.Frames(5);
+
+        Assert.Equal(["finish False"], heard);
+        Assert.False(ad.SkipNextInterstitial);
+        Assert.Equal(last, ad.LastInterstitialTime);
+        Assert.Equal(0, ad.VideoFinishCount);
+        Assert.Equal([GameUtil.Localize("Ad is not Ready")], Toasts(game));
+    }
+
     [Theory]
     [InlineData(NetworkMode.Online, true)]
     [InlineData(NetworkMode.Offline, false)]
