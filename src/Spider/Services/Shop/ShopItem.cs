@@ -72,8 +72,8 @@ public sealed class ShopItem
     /// <summary>The regenerating allowance; null without <see cref="HasRestore"/>.</summary>
     public AutoRestoreValue? RestoreValue { get; }
 
-    /// <summary>Saves the first showing too for an offer without a time limit, or it would be new at every start.</summary>
-    private bool SavesStartTime => Row.LimitTime > 0 || Type == ShopItemType.Offer;
+    /// <summary>Only a time limit needs the first showing kept; without one an offer is new at every start.</summary>
+    private bool SavesStartTime => Row.LimitTime > 0;
 
     /// <summary>The purchase module's product of this entry; null when the entry has none.</summary>
     public IAPProduct? GetProduct() => Client.Inst?.IAP?.GetProduct(Row.IAPId);

@@ -194,12 +194,12 @@ public class ShopModuleTests
     }
 
     [Fact]
-    public void Only_offers_save_when_they_were_first_shown_and_a_never_shown_offer_keeps_its_purchases()
+    public void Only_rows_with_a_time_limit_save_when_they_were_first_shown_and_a_never_shown_offer_keeps_its_purchases()
     {
         using var game = Boot();
         var shop = game.Client.Shop;
         shop.UseRows([Row(1, ShopItemType.Offer, [3001, 10], limit: 2, iap: 103), Row(2, ShopItemType.Normal, [3001, 5], iap: 101), Row(3, ShopItemType.Normal, [3001, 5], limitTime: 60, iap: 101)]);
-        Assert.Equal("{\"GetCount\":0,\"StartShowTime\":0}", shop.GetItem(1)!.ToJson().ToString());
+        Assert.Equal("{\"GetCount\":0}", shop.GetItem(1)!.ToJson().ToString());
         Assert.Equal("{\"GetCount\":0}", shop.GetItem(2)!.ToJson().ToString());
         Assert.Equal("{\"GetCount\":0,\"StartShowTime\":0}", shop.GetItem(3)!.ToJson().ToString());
 
