@@ -71,6 +71,15 @@ public sealed class TableLayoutTests
     }
 
     [Theory]
+    [InlineData(1.0f, 1293.9f)]      // square-ish: 50 less
+    [InlineData(2.0f, 755f)]         // wider than a phone: the fixed height
+    [InlineData(1.78f, 755f)]        // the phone's own shape is already the fixed height
+    [InlineData(1.4f, 959.93f)]      // no longer square-ish
+    [InlineData(0.5f, 755f)]
+    public void The_landscape_column_height_follows_the_shape(float aspect, float height) =>
+        Assert.Equal(height, Spider.Game.Table.TableLayout.LandscapeGameHeight(aspect), 0.01f);
+
+    [Theory]
     [InlineData(5, 0, 0, 1000f, 0f, 0f, 0f)] // fits: nothing changes
     [InlineData(5, 0, 0, 275f, 5f, 0f, 0f)] // 25 over: the five closed steps take 5 each
     [InlineData(2, 0, 4, 200f, 10f, 55f, 55f)] // closed steps stop at 10, open ones take the rest
