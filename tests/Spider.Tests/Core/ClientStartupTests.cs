@@ -35,6 +35,9 @@ public class ClientStartupTests
         public override string GetName() => "ModSaving";
 
         public override JObject ToJson() => new() { ["Value"] = Value };
+
+        /// <summary>Its value says the last pause (1) or resume (2) it heard.</summary>
+        public override void OnPause(bool paused) => Value = paused ? 1 : 2;
     }
 
     [Fact]
@@ -113,6 +116,31 @@ public class ClientStartupTests
         game.RunUntilReady();
         saving.SaveInfo(false);
         Assert.Equal(3, client.AllModInfo["ModSaving"]["Value"].AsInt());
+    }
+
+    [Fact]
+    public void A_pause_tells_the_modules_before_it_writes_and_a_resume_writes_nothing()
+    {
+        using var game = TestGame.Boot();
+        var saving = new SavingModule();
+        game.Client.Modules.Add(saving);
+        // Nothing comes up on the return, so nothing but the pause can write.
+        game.Client.Ad.SkipNextInterstitial = true;
+        game.Clock.AdvanceSeconds(10);
+
+        int writes = 0;
+        game.Client.Archive.Writing += _ => writes++;
+
+        game.Host.Pause(true);
+        Assert.Equal(1, writes);
+        Assert.Equal(1, SaveDiskValue(game));
+
+        game.Clock.AdvanceSeconds(10);
+        game.Host.Pause(false);
+        game.Frames(120);
+        Assert.Equal(2, saving.Value);
+        Assert.Equal(1, writes);
+        Assert.Equal(1, SaveDiskValue(game));
     }
 
     private static int SaveDiskValue(TestGame game) =>
