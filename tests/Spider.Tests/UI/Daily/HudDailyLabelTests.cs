@@ -16,6 +16,8 @@ public class HudDailyLabelTests
         using var game = TestGame.BootTable(null, g =>
         {
             g.IsLeftHandSet = leftHand;
+            // Past the wins that bring the tasks button, which must stay clear too.
+            g.WinCount = 100;
             // The challenge's deal is a second game: no interstitial comes between.
             Spider.Core.Client.Inst!.World.Native.Settings.AdsReady = false;
         }, width, height);
@@ -30,6 +32,7 @@ public class HudDailyLabelTests
         hud.Settle();
 
         Assert.True(hud.Shown("actDaily"));
+        Assert.Contains(new[] { "actTaskBottomRight", "actTaskBottomLeft", "actTaskRight", "actTaskLeft" }, hud.Shown);
         Assert.Equal("DAILY CHALLENGE\nMarch 10", hud.Text("txtDaily"));
         var label = hud.RectOf("actDaily");
         var canvas = hud.Windows.Canvas.Size;
