@@ -3,7 +3,7 @@ using Spider.UI.Windows;
 
 namespace Spider.UI;
 
-/// <summary>Shows one window once the HUD is up (the command line's --open), then leaves.</summary>
+/// <summary>Shows one window once the HUD is up (the command line's --open), with a sample message where it needs one, then leaves.</summary>
 public sealed class StartupWindowOpener : Behaviour
 {
     public WindowEnum? Window { get; set; }
@@ -21,7 +21,7 @@ public sealed class StartupWindowOpener : Behaviour
         }
 
         Window = null;
-        GameWindows.TryShow(World, id);
+        GameWindows.TryShow(World, id, SampleWindowMessages.For(id));
         Enabled = false;
     }
 }

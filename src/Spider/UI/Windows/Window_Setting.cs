@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Engine.Scene;
 using Engine.UI;
 using Engine.Windows;
@@ -19,10 +20,23 @@ public sealed class Window_Setting : ModalWindow<Props_Window_Setting, WindowMes
     public const float MinLetterSize = 0.8f;
     public const float MaxLetterSize = 1.2f;
 
+    /// <summary>Room between the switches and the rows under them, and under the last row, in portrait.</summary>
+    public const float PortraitGap = 40f;
+
+    public const float PortraitBottom = 40f;
+
+    /// <summary>Room under the longer column in landscape.</summary>
+    public const float LandscapeBottom = 56f;
+
     private RectTransform trmContent = null!;
     private Slider sliLetterSize = null!;
     private bool isNeedConfirm;
     private bool listening;
+
+    // Properties: fields of scene types are filled from layout nodes of their name.
+    private RectTransform? Switches { get; set; }
+
+    private RectTransform? More { get; set; }
 
     protected override RectTransform Content => trmContent;
 
@@ -36,7 +50,41 @@ public sealed class Window_Setting : ModalWindow<Props_Window_Setting, WindowMes
     /// <summary>The letter size a slider place stands for.</summary>
     public static float LetterSizeAt(float value) => MinLetterSize + (Math.Clamp(value, 0f, 1f) * (MaxLetterSize - MinLetterSize));
 
-    protected override void Init() => LayoutTexts.Localize(GameObject);
+    protected override void Init()
+    {
+        LayoutTexts.Localize(GameObject);
+        Switches = Transform.FindDeep("GroupSwitches") as RectTransform;
+        More = Transform.FindDeep("GroupMore") as RectTransform;
+    }
+
+    // Rows come and go with the remote switches (vibration, orientation), so the panel is cut to
+    // what is shown rather than keeping a blank band where a row was.
+    protected override void LateUpdate()
+    {
+        if (IsOpen)
+        {
+            FitPanel();
+        }
+    }
+
+    private void FitPanel()
+    {
+        if (Switches is null || More is null)
+        {
+            return;
+        }
+
+        Switches.GameObject.GetComponent<LayoutGroup>()?.Rebuild();
+        More.GameObject.GetComponent<LayoutGroup>()?.Rebuild();
+        float top = -Switches.AnchoredPosition.Y;
+        float switches = Switches.SizeDelta.Y;
+        float more = More.SizeDelta.Y;
+        // In portrait the lower rows hang from the panel's bottom edge, so the panel's height places them.
+        float height = GameUtil.IsPortrait()
+            ? top + switches + PortraitGap + more + PortraitBottom
+            : top + Math.Max(switches, more) + LandscapeBottom;
+        trmContent.SizeDelta = new Vector2(trmContent.SizeDelta.X, height);
+    }
 
     public override void Open(WindowMessage? message)
     {

@@ -1,4 +1,5 @@
 using Engine.Native;
+using Engine.Scene;
 using Engine.UI;
 using Engine.Windows;
 using Spider.Foundation.Json;
@@ -146,4 +147,40 @@ public sealed class OptionsWindowTests
         Assert.False(game.Windows().FindNode((int)Options, "actVibrate")!.ActiveSelf);
         Assert.Equal("v1.0.0(1000000)", game.Host.ReadText(Options, "txtVersion"));
     }
+    [Theory]
+    [InlineData(540, 960, true, false)]
+    [InlineData(540, 960, false, false)]
+    [InlineData(540, 960, false, true)]
+    [InlineData(960, 540, true, false)]
+    [InlineData(960, 540, false, true)]
+    public void The_panel_closes_up_around_the_rows_the_configuration_shows(int width, int height, bool vibration, bool policy)
+    {
+        using var game = TestGame.BootTable(TableDeals.EmptiesColumnFour, width: width, height: height);
+        game.Client.Config.ApplyRemoteConfig(JObject.Parse($"{{\"ADPolicyEnable\": {Json(policy)}, \"VibrationEnable\": {Json(vibration)}}}"));
+        OptionsSteps.Open(game, Options);
+
+        Rect Of(string node) => ((RectTransform)game.Windows().FindNode((int)Options, node)!.Transform).WorldRect;
+        var panel = Of("trmContent");
+        var switches = Of("GroupSwitches");
+        var more = Of("GroupMore");
+        foreach (var group in new[] { switches, more })
+        {
+            Assert.True(group.XMin >= panel.XMin && group.XMax <= panel.XMax && group.YMin >= panel.YMin && group.YMax <= panel.YMax,
+                $"the rows {group} stick out of the panel {panel}");
+        }
+
+        // No blank band where a hidden row was.
+        if (width < height)
+        {
+            float gap = switches.YMin - more.YMax;
+            Assert.InRange(gap, 0f, 60f);
+            Assert.InRange(more.YMin - panel.YMin, 0f, 60f);
+        }
+        else
+        {
+            Assert.InRange(Math.Min(switches.YMin, more.YMin) - panel.YMin, 0f, 80f);
+        }
+    }
+
+    private static string Json(bool value) => value ? "true" : "false";
 }
