@@ -177,9 +177,10 @@ public sealed partial class GameModule : ModBase
         check.Piles(section, "DataInMatch", list: true);
         check.Piles(section, "DataInCompleteGroup", list: true);
         check.Piles(section, "DataInDealGroup", list: true);
-        check.Range(section, "Mode", (int)GameMode.Standard, (int)GameMode.Easy);
-        check.Range(section, "NumberOfSuit", GameStatistics.MinSuits, GameStatistics.MaxSuits);
-        check.Range(section, "CurrentNumberOfSuit", GameStatistics.MinSuits, GameStatistics.MaxSuits);
+        // A mode or suit count out of range says nothing about which one was meant: the defaults are used.
+        check.Range(section, "Mode", (int)GameMode.Standard, (int)GameMode.Easy, fallback: (int)GameMode.Standard);
+        check.Range(section, "NumberOfSuit", GameStatistics.MinSuits, GameStatistics.MaxSuits, fallback: DefaultSuits);
+        check.Range(section, "CurrentNumberOfSuit", GameStatistics.MinSuits, GameStatistics.MaxSuits, fallback: DefaultSuits);
         check.Range(section, "CurrentDataIndex", -1, LevelModule.GetLevelCount(0, all: true) - 1, fallback: -1);
         check.Range(section, "LetterSize", MinLetterSize, MaxLetterSize);
         check.Range(section, "Timer", 0, MaxSeconds);
