@@ -252,7 +252,7 @@ public sealed class SaveLoader
         {
             backupFile = archive.ReadArchive(true);
             backup = Parse(backupFile, out backupFault);
-            if (backup is null && backupFile.Exists)
+            if (backup is null && backupFile.Exists && !backupFile.Unreadable)
             {
                 // It may be overwritten five seconds after the next save.
                 archive.KeepCorruptCopy(true);
