@@ -101,6 +101,16 @@ public sealed partial class ArchiveModule : ModBase
     public static string UnreadableLine(string path, string? fault) =>
         $"The save {path} {fault}; the game does not start, so it is not written over: make it readable for your user (for example sudo chown $USER \"{path}\"), then start again";
 
+    /// <summary>
+    /// The backup waits a whole interval before it is refreshed: a start that had to restore or
+    /// mend leaves the last good backup alone for a while.
+    /// </summary>
+    public void DeferBackup()
+    {
+        backupDue = false;
+        lastBackupAt = World.Require().Clock.RealTimeSinceStartup;
+    }
+
     /// <summary>The next write refreshes the backup too, however recent it is.</summary>
     public void RequestBackup() => backupDue = true;
 

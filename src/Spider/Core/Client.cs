@@ -328,6 +328,10 @@ public sealed class Client : Behaviour
         Archive.BackupCheck = loader.FindFault;
         Recovery = loader.Recovery;
         RestoredFrom = loader.BackupWrittenAt;
+        if (Recovery != SaveRecovery.None)
+        {
+            Archive.DeferBackup();
+        }
     }
 
     /// <summary>A board mended while it was read is kept as it was saved, like any broken file.</summary>
@@ -336,6 +340,7 @@ public sealed class Client : Behaviour
         if (Game.BoardMended)
         {
             Archive.KeepCorruptCopy(false);
+            Archive.DeferBackup();
             if (Recovery == SaveRecovery.None)
             {
                 Recovery = SaveRecovery.Repaired;

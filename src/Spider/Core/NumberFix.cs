@@ -32,10 +32,15 @@ public sealed class NumberFix
 
     public double Mended { get; }
 
+    public string Range => string.Format(CultureInfo.InvariantCulture, "{0} to {1}", Min, Max);
+
+    /// <summary>Puts another value in place of the saved one.</summary>
+    public void Apply(JToken value) => store(value.Copy());
+
     /// <summary>Puts the mended value in place: a whole number as an integer, so it is read back as one.</summary>
     public void Apply() => store(Math.Floor(Mended) == Mended && Math.Abs(Mended) <= long.MaxValue
         ? (Math.Abs(Mended) <= int.MaxValue ? new JInt((int)Mended) : new JLong((long)Mended))
         : new JDouble(Mended));
 
-    public string Describe() => string.Format(CultureInfo.InvariantCulture, "\"{0}\" {1} is outside {2} to {3}; {4} is used", Path, Saved, Min, Max, Mended);
+    public string Describe() => string.Format(CultureInfo.InvariantCulture, "\"{0}\" {1} is outside {2}; {3} is used", Path, Saved, Range, Mended);
 }

@@ -158,7 +158,7 @@ public sealed class SaveLoader
             check = Check(module, obj);
             if (check.IsSound)
             {
-                return Mend(name, check, []);
+                return Mend(module, check, []);
             }
 
             fault = "is broken: " + check.Describe();
@@ -186,7 +186,7 @@ public sealed class SaveLoader
         }
 
         Client.LogError($"[{name}] The saved section {fault}, and the backup has no sound one; {string.Join(", ", broken.Select(k => "\"" + k + "\""))} start from their defaults");
-        Mend(name, check, broken);
+        Mend(module, check, broken);
         return false;
     }
 
@@ -196,11 +196,23 @@ public sealed class SaveLoader
         BackupWrittenAt = archive.WrittenAt(backupFile!.Name);
     }
 
-    /// <summary>Clamps the numbers outside their range, one warning each; true when there were none.</summary>
-    private static bool Mend(string name, SectionCheck check, IReadOnlyCollection<string> dropped)
+    /// <summary>
+    /// Mends the numbers outside their range, one warning each: a top-level one takes the backup's
+    /// value when that is in range, any other is clamped. True when there were none.
+    /// </summary>
+    private bool Mend(ModBase module, SectionCheck check, IReadOnlyCollection<string> dropped)
     {
+        var name = module.GetName();
         foreach (var fix in check.Fixes.Where(f => !dropped.Contains(f.Key)))
         {
+            var kept = fix.Path == fix.Key ? BackupSection(module)?[fix.Key] : null;
+            if (kept is { IsNumber: true } && kept.GetDouble() is { } value && value >= fix.Min && value <= fix.Max)
+            {
+                fix.Apply(kept);
+                Engine.Diagnostics.Log.Warning($"[{name}] The saved \"{fix.Path}\" {fix.Saved} is outside {fix.Range}; the backup's {kept} is used");
+                continue;
+            }
+
             fix.Apply();
             Engine.Diagnostics.Log.Warning($"[{name}] The saved {fix.Describe()}");
         }

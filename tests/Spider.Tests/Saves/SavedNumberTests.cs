@@ -41,17 +41,31 @@ public class SavedNumberTests
         main[section][key] = saved(main);
         var mainText = SaveDisk.Encrypt(main);
 
-        using var game = SaveDisk.BootOn(mainText, SaveDisk.PlayedDocument());
+        using var game = SaveDisk.BootOn(mainText, null);
 
         var written = SaveDisk.OnDisk(game);
         Assert.Equal(expected, readBack(written), Math.Max(1, Math.Abs(expected)) * 1e-6);
         Assert.Single(game.Logger.Lines, l => l.Level == LogLevel.Warning && l.Text.StartsWith($"[{section}]", StringComparison.Ordinal) && l.Text.Contains($"\"{key}", StringComparison.Ordinal));
         Assert.Equal(mainText, File.ReadAllText(Assert.Single(ArchiveModule.CorruptCopies(SaveDisk.MainFile(game)))));
 
-        // Nothing is written back as null, into either file.
+        // Nothing is written back as null, into either file (the backup waits its interval after a mend).
         game.Frames(60 * 2);
+        game.Client.Archive.RequestBackup();
+        game.Client.SaveAllInfo();
         Assert.DoesNotContain("null", SaveDisk.OnDisk(game).ToString(), StringComparison.Ordinal);
         Assert.DoesNotContain("null", SaveDisk.Decrypt(File.ReadAllText(SaveDisk.BackupFile(game))).ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_top_level_number_out_of_range_takes_the_backups_value_when_that_one_is_sound()
+    {
+        var main = SaveDisk.WithWins(SaveDisk.PlayedDocument(), -7);
+
+        using var game = SaveDisk.BootOn(main, SaveDisk.WithWins(SaveDisk.PlayedDocument(), SaveDisk.BackupWins));
+
+        Assert.Equal(SaveDisk.BackupWins, game.State.WinCount);
+        Assert.Single(game.Logger.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("\"WinCount\" -7", StringComparison.Ordinal) && l.Text.Contains("backup's 6", StringComparison.Ordinal));
+        Assert.Single(ArchiveModule.CorruptCopies(SaveDisk.MainFile(game)));
     }
 
     [Fact]
