@@ -31,6 +31,7 @@ public class BrokenSaveTests
     {
         { "DataInMatch deleted", d => ((JObject)d["ModGame"]).Remove("DataInMatch") },
         { "Data a bare bar", d => d["ModGame"]["Data"] = "|" },
+        { "Data garbage and no board", d => NoDeal(d) },
         { "every card face down on column 1", d => AllOnFirstColumn(d) },
         { "five face-down cards on a run place", d => FiveOnARunPlace(d) },
         { "the stock laid on a column", d => StockOnAColumn(d) },
@@ -53,6 +54,18 @@ public class BrokenSaveTests
         var laidOut = SaveDisk.CardIds(SaveDisk.OnDisk(game)["ModGame"]["DataInMatch"]).Order();
         Assert.Equal(SaveDisk.AllIds(Spider.Game.Deal.DealShape.Standard), laidOut);
         Assert.All(Enumerable.Range(0, 10), column => Assert.InRange(game.Column(column).Count(c => !c.IsOppened), 0, 5));
+    }
+
+    private static void NoDeal(JObject doc)
+    {
+        var game = (JObject)doc["ModGame"];
+        game["Data"] = "garbage|";
+        foreach (var key in new[] { "DataInMatch", "ClickCard", "DataInCompleteGroup", "DataInDealGroup" })
+        {
+            game.Remove(key);
+        }
+
+        game["Move"] = 0;
     }
 
     private static JArray Board(JObject doc) => doc["ModGame"]["DataInMatch"].GetArray()!;

@@ -2,7 +2,10 @@ using Spider.Foundation.Json;
 
 namespace Spider.Tests.Saves;
 
-/// <summary>When a start had to restore, mend or give up a save, the player is told once in the window.</summary>
+/// <summary>
+/// When a start had to restore, mend or give up a save, the player is told once in the window,
+/// and the file as it was is kept aside.
+/// </summary>
 public class RecoveryNoticeTests
 {
     public static TheoryData<string, Func<JObject, object?>, bool, string?> Starts => new()
@@ -13,6 +16,7 @@ public class RecoveryNoticeTests
         { "a broken section", d => Damaged(d, g => g["DataInMatch"] = "board"), true, "Your last save was damaged; the game from 14:32 was restored." },
         { "a number out of range", d => Damaged(d, g => g["Move"] = -4), false, "Your last save was damaged and has been repaired." },
         { "a board with a doubled card", d => Damaged(d, g => g["DataInMatch"][0]["cards"][1]["id"] = g["DataInMatch"][0]["cards"][2]["id"]), false, "Your last save was damaged and has been repaired." },
+        { "junk groups in the deal", d => Damaged(d, g => g["Data"] = "QQ,7;" + g["Data"].OptString()), false, "Your last save was damaged and has been repaired." },
         { "two broken files", _ => "garbage", false, "Your saves were damaged and could not be restored; a new game was started." },
     };
 
@@ -33,6 +37,8 @@ public class RecoveryNoticeTests
 
         game.Frames(60 * 5);
         Assert.True(shown.Count == (notice is null ? 0 : 1), name);
+        // What was saved is kept aside whenever the start had to do something to it.
+        Assert.Equal(notice is not null, Spider.Core.ArchiveModule.CorruptCopies(SaveDisk.MainFile(game)).Any());
 
         using var again = game.Restart();
         again.Frames(60 * 5);

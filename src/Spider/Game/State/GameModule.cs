@@ -441,7 +441,7 @@ public sealed partial class GameModule : ModBase
         }
     }
 
-    /// <summary>True when the loaded board needed a mend: what was saved is then kept aside before it is overwritten.</summary>
+    /// <summary>True when the loaded board or deal needed a mend: what was saved is then kept aside before it is overwritten.</summary>
     public bool BoardMended { get; private set; }
 
     /// <summary>Forgets the board, its records and counters (not the deal), so the table lays the deal out afresh.</summary>
@@ -547,7 +547,7 @@ public sealed partial class GameModule : ModBase
     /// Keeps the deal's groups whose flag is exactly 0 or 1. The table ignores any other group (one
     /// without a flag too), so it is junk that would only be carried along at every save.
     /// </summary>
-    private static string DropJunkGroups(string deal)
+    private string DropJunkGroups(string deal)
     {
         var kept = KeptGroups(deal);
         if (kept.Length == deal.Length)
@@ -555,6 +555,7 @@ public sealed partial class GameModule : ModBase
             return deal;
         }
 
+        BoardMended = true;
         var keptGroups = kept.Split(';').ToHashSet();
         var junk = deal.Split(';').Where(g => !keptGroups.Contains(g)).ToList();
         var sample = junk[0].Length > 24 ? junk[0][..24] + "..." : junk[0];

@@ -22,9 +22,16 @@ public static class SavedBoardCheck
     /// <summary>Adds a fault to the check when the section's board is lost or impossible.</summary>
     public static void Check(JObject section, SectionCheck check)
     {
-        var deal = GameModule.KeptGroups((section["Data"].OptString(null) ?? string.Empty).Split('|', 2)[0]);
+        var saved = (section["Data"].OptString(null) ?? string.Empty).Split('|', 2)[0];
+        var deal = GameModule.KeptGroups(saved);
         var shape = DealShape.For(section["Mode"].OptInt(0) == (int)GameMode.Easy);
         var board = (section["DataInMatch"].GetArray() ?? new JArray()).Select(p => p.GetObject()).OfType<JObject>().ToList();
+        if ((saved.Length > 0 || board.Count > 0) && DealValidator.FindFault(deal, shape) is { } fault)
+        {
+            check.Add("Data", $"the saved deal is no legal {shape.Name} deal: {fault}", ProgressKeys.Append("Data"));
+            return;
+        }
+
         if (board.Count == 0)
         {
             var moves = section["Move"].OptInt(0);
@@ -35,12 +42,6 @@ public static class SavedBoardCheck
                 check.Add("DataInMatch", Invariant($"\"DataInMatch\" is empty while its deal has {moves} moves and {records} records"), ProgressKeys);
             }
 
-            return;
-        }
-
-        if (DealValidator.FindFault(deal, shape) is { } fault)
-        {
-            check.Add("Data", $"the saved board has no legal {shape.Name} deal: {fault}", ProgressKeys.Append("Data"));
             return;
         }
 
