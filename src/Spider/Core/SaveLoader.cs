@@ -4,10 +4,11 @@ namespace Spider.Core;
 
 /// <summary>
 /// Reads the save document at start-up. The main file is used unless it is not a JSON object;
-/// then the backup is. Each module's section is checked for its shape: a broken one is taken
-/// from the backup when the backup's is sound, else its broken keys start from their defaults.
-/// Every fallback is logged, and a file not loaded whole is kept beside it before anything
-/// can overwrite it.
+/// then the backup is. Each module's section is checked for its shape, its numbers' ranges and
+/// (the game's) its board: a broken one is taken from the backup when the backup's is sound,
+/// else its broken keys start from their defaults; a number out of range is clamped. Every
+/// fallback is logged, and a file not loaded whole is kept beside it before anything can
+/// overwrite it. A file that is there but cannot be read is never read past.
 /// </summary>
 public sealed class SaveLoader
 {
