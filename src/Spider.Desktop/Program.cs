@@ -22,7 +22,7 @@ public static class Program
         }
 
         var dataFolder = cmd.DataFolder ?? DataFolder.DefaultRoot();
-        if (DataFolderCheck.Problem(dataFolder) is { } problem)
+        if ((DataFolderCheck.Problem(dataFolder) ?? Spider.Core.SaveFileCheck.Problem(dataFolder)) is { } problem)
         {
             Console.Error.WriteLine(problem);
             return 2;
@@ -71,6 +71,7 @@ public static class Program
         {
             client.AddComponent<Spider.Foundation.Util.ShowFPS>().IsShow = true;
         }
-        return host.Run();
+        var code = host.Run();
+        return code != 0 ? code : host.World.Application.ExitCode;
     }
 }

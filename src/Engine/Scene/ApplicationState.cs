@@ -25,6 +25,16 @@ public sealed class ApplicationState
 
     public bool QuitRequested => quitRequested;
 
+    /// <summary>What the process ends with; 0 unless the game asked for another code.</summary>
+    public int ExitCode { get; private set; }
+
     /// <summary>Asks the host to quit after this frame, the way the window's close button does.</summary>
     public void Quit() => quitRequested = true;
+
+    /// <summary>Quits, ending the process with this code (a start that must not go on).</summary>
+    public void Quit(int exitCode)
+    {
+        ExitCode = exitCode;
+        Quit();
+    }
 }

@@ -46,9 +46,25 @@ public sealed class DataFolder
 
     public bool Exists(string relative) => File.Exists(PathOf(relative));
 
+    /// <summary>Reads a whole file by its full path; a test can put a failing reader in its place.</summary>
+    public Func<string, string> ReadFile { get; set; } = File.ReadAllText;
+
     /// <summary>The file's text, or null when it is missing or cannot be read (logged).</summary>
     public string? ReadText(string relative)
     {
+        var text = TryReadText(relative, out var error);
+        if (error is not null)
+        {
+            Log.Error($"Cannot read {PathOf(relative)}: {error}");
+        }
+
+        return text;
+    }
+
+    /// <summary>The file's text, or null when it is missing or cannot be read; then error says why (not logged).</summary>
+    public string? TryReadText(string relative, out string? error)
+    {
+        error = null;
         var path = PathOf(relative);
         if (!File.Exists(path))
         {
@@ -57,11 +73,11 @@ public sealed class DataFolder
 
         try
         {
-            return File.ReadAllText(path);
+            return ReadFile(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Cannot read {path}: {e.Message}");
+            error = e is UnauthorizedAccessException ? "permission denied" : e.Message.ReplaceLineEndings(" ").TrimEnd('.', ' ');
             return null;
         }
     }

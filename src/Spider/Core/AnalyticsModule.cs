@@ -1,4 +1,5 @@
 using System.Globalization;
+using Spider.Foundation.Util;
 using Spider.Foundation.Json;
 
 namespace Spider.Core;
@@ -30,6 +31,15 @@ public sealed class AnalyticsModule : ModBase
     public int AccLoginCount { get; private set; }
 
     public override string GetName() => "ModAnalytics";
+
+    public override void CheckSection(JObject section, SectionCheck check)
+    {
+        base.CheckSection(section, check);
+        foreach (var counter in new[] { "SeriesLoginDays", "AccLoginDays", "AccLoginCount" })
+        {
+            check.Range(section, counter, 0, int.MaxValue);
+        }
+    }
 
     public void LogEvent(string name, JObject? parameters)
     {
@@ -81,7 +91,7 @@ public sealed class AnalyticsModule : ModBase
         LastLoginDay = saved["LastLoginDay"].OptLong(0);
         SeriesLoginDays = saved["SeriesLoginDays"].OptInt(0);
         AccLoginDays = saved["AccLoginDays"].OptInt(0);
-        AccLoginCount = saved["AccLoginCount"].OptInt(0) + 1;
+        AccLoginCount = Counter.Add(saved["AccLoginCount"].OptInt(0), 1);
         SaveInfo(true);
         Client.Inst?.Event?.AddListener(GameEvent.DailyRefresh, OnDailyRefresh);
 
@@ -114,7 +124,7 @@ public sealed class AnalyticsModule : ModBase
 
     private void OnDailyRefresh(GameEvent gameEvent, object[] args)
     {
-        AccLoginDays++;
+        AccLoginDays = Counter.Add(AccLoginDays, 1);
         UpdateLoginDays();
         AnalyticsEvent.UserProperty.Send("acc_login_days", AccLoginDays);
         SaveInfo(true);
@@ -136,11 +146,11 @@ public sealed class AnalyticsModule : ModBase
         if (LastLoginDay != 0)
         {
             var e = (int)(todayEnd - GameUtil.FromUnixSeconds(LastLoginDay)).TotalDays;
-            SeriesLoginDays = e == 1 ? SeriesLoginDays + 1 : 1;
+            SeriesLoginDays = e == 1 ? Counter.Add(SeriesLoginDays, 1) : 1;
         }
         else
         {
-            SeriesLoginDays++;
+            SeriesLoginDays = Counter.Add(SeriesLoginDays, 1);
         }
 
         AnalyticsEvent.UserProperty.Send("series_login_days", SeriesLoginDays);

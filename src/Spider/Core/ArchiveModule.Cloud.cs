@@ -82,7 +82,6 @@ public sealed partial class ArchiveModule
             return;
         }
 
-        StopBackup();
         DownloadPending = true;
         ShowWait(showWait);
         client.KAV.GetCloudFileUrl(GetArchiveName(), answer =>
@@ -189,11 +188,5 @@ public sealed partial class ArchiveModule
         }
 
         FinishCloud();
-    }
-
-    private void StopBackup()
-    {
-        backupRoutine?.Stop();
-        backupRoutine = null;
     }
 }

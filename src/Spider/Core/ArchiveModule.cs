@@ -9,19 +9,24 @@ using Spider.Foundation.Security;
 namespace Spider.Core;
 
 /// <summary>
-/// Stores the save document: the main file, written at every save, and a backup written after
-/// five quiet seconds. Both are encrypted; reading also accepts plain JSON.
+/// Stores the save document: the main file, written at every save, and a backup kept a recent
+/// good copy: written with the first save of a run, then at most every 30 s of saving, and
+/// with the save after a new game, a win or a quit, always from a document that passes the load
+/// checks. Both are encrypted; reading also accepts plain JSON.
 /// </summary>
 public sealed partial class ArchiveModule : ModBase
 {
     public const string ArchiveName = "AllModInfo";
     public const string BackupName = "AllModInfo_BackUp";
-    public const float BackupDelay = 5f;
+    /// <summary>Seconds between two backups while saves keep coming.</summary>
+    public const double BackupInterval = 30;
     public const string CorruptSuffix = ".corrupt-";
     public const int KeptCorruptCopies = 3;
     private const string EmptyFault = "is empty";
 
-    private Routine? backupRoutine;
+    private double lastBackupAt = double.NegativeInfinity;
+    private bool backupDue = true;
+    private bool listening;
 
     /// <summary>The stored copies were deleted; nothing is written any more.</summary>
     public bool Deleted { get; private set; }
@@ -29,7 +34,14 @@ public sealed partial class ArchiveModule : ModBase
     /// <summary>A cloud download is awaited; ordinary writes are skipped.</summary>
     public bool DownloadPending { get; private set; }
 
-    public bool BackupPending => backupRoutine is { IsDone: false };
+    /// <summary>
+    /// A save file is there but cannot be read: nothing is written over it, and the start ends
+    /// with this line (null while all is well).
+    /// </summary>
+    public string? Blocked { get; private set; }
+
+    /// <summary>Checks a document before it becomes the backup; the fault in one line, or null when it is sound.</summary>
+    public Func<JObject, string?>? BackupCheck { get; set; }
 
     /// <summary>
     /// Heard with the document's text just before the main file is written; the soak harness
@@ -48,7 +60,7 @@ public sealed partial class ArchiveModule : ModBase
     /// <summary>Writes the document; a failed write is logged and the next save tries again.</summary>
     public void SaveArchive(string text, bool isDownload)
     {
-        if (Deleted || (DownloadPending && !isDownload))
+        if (Deleted || Blocked is not null || (DownloadPending && !isDownload))
         {
             return;
         }
@@ -61,13 +73,67 @@ public sealed partial class ArchiveModule : ModBase
         }
 
         Writing?.Invoke(text);
-        Data.WriteText(GetArchiveName(), content);
-        StopBackup();
-
-        if (Client.Inst is { IsDestroyed: false } client && client.GameObject.ActiveInHierarchy)
+        if (Data.WriteText(GetArchiveName(), content) && !isDownload)
         {
-            backupRoutine = client.StartRoutine(WriteBackupLater(content));
+            RefreshBackup(text, content);
         }
+    }
+
+    public string PathOfFile(string name) => Data.PathOf(name);
+
+    /// <summary>When a save file was last written, on the game's clock; null when that cannot be told.</summary>
+    public DateTime? WrittenAt(string name)
+    {
+        try
+        {
+            var path = Data.PathOf(name);
+            return File.Exists(path) ? File.GetLastWriteTimeUtc(path) + World.Require().WallClock.UtcOffset : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    public static string UnreadableFault(string? error) => "cannot be read (" + error + ")";
+
+    /// <summary>The one line that ends a start on a save file that cannot be read.</summary>
+    public static string UnreadableLine(string path, string? fault) =>
+        $"The save {path} {fault}; the game does not start, so it is not written over: make it readable for your user (for example sudo chown $USER \"{path}\"), then start again";
+
+    /// <summary>
+    /// The backup waits a whole interval before it is refreshed: a start that had to restore or
+    /// mend leaves the last good backup alone for a while.
+    /// </summary>
+    public void DeferBackup()
+    {
+        backupDue = false;
+        lastBackupAt = World.Require().Clock.RealTimeSinceStartup;
+    }
+
+    /// <summary>The next write refreshes the backup too, however recent it is.</summary>
+    public void RequestBackup() => backupDue = true;
+
+    /// <summary>No save is written from now on: a file that cannot be read would be lost under it.</summary>
+    public void Block(string line)
+    {
+        Blocked = line;
+        Client.LogError(line);
+    }
+
+    public override void InitEnd()
+    {
+        if (!listening && Client.Inst?.Event is { } bus)
+        {
+            foreach (var e in new[] { GameEvent.NewGame, GameEvent.GameWin, GameEvent.DailyChallengeWin })
+            {
+                bus.AddListener(e, (_, _) => RequestBackup());
+            }
+
+            listening = true;
+        }
+
+        base.InitEnd();
     }
 
     /// <summary>Stores a document fetched from the cloud, but only a JSON object: anything else would wipe the save.</summary>
@@ -114,10 +180,10 @@ public sealed partial class ArchiveModule : ModBase
             return new ArchiveRead(name, false, null, null);
         }
 
-        var text = Data.ReadText(name);
+        var text = Data.TryReadText(name, out var error);
         if (text is null)
         {
-            return new ArchiveRead(name, true, null, "cannot be read");
+            return new ArchiveRead(name, true, null, UnreadableFault(error)) { Unreadable = true };
         }
 
         if (string.IsNullOrWhiteSpace(text))
@@ -231,10 +297,35 @@ public sealed partial class ArchiveModule : ModBase
 
     private static bool SameBytes(string a, string b) => File.ReadAllBytes(a).AsSpan().SequenceEqual(File.ReadAllBytes(b));
 
-    private IEnumerator WriteBackupLater(string content)
+    private void RefreshBackup(string text, string content)
     {
-        yield return new WaitForSecondsRealtime(BackupDelay);
-        Data.WriteText(GetBackupName(), content);
-        backupRoutine = null;
+        var now = World.Require().Clock.RealTimeSinceStartup;
+        if (!backupDue && now - lastBackupAt < BackupInterval)
+        {
+            return;
+        }
+
+        string? fault;
+        try
+        {
+            fault = JObject.Parse(text) is { } doc ? BackupCheck?.Invoke(doc) : "it is not a JSON object";
+        }
+        catch (JsonException e)
+        {
+            fault = e.Message;
+        }
+
+        if (fault is not null)
+        {
+            // The last good backup stays; the next write tries again.
+            Client.LogError("[ArchiveModule] The backup is not refreshed, the save does not pass the load checks: " + fault);
+            return;
+        }
+
+        if (Data.WriteText(GetBackupName(), content))
+        {
+            lastBackupAt = now;
+            backupDue = false;
+        }
     }
 }

@@ -17,6 +17,7 @@ using Spider.Services.Shop;
 using Spider.Services.Tables;
 using Spider.Services.Tasks;
 using Spider.Services.Themes;
+using Spider.UI.Components;
 using Spider.UI.Windows;
 
 namespace Spider.Core;
@@ -46,9 +47,18 @@ public sealed class Client : Behaviour
 
     public long LastSaveTime { get; private set; }
 
+    /// <summary>What this start had to do to a damaged save; the player hears of it once.</summary>
+    public SaveRecovery Recovery { get; private set; }
+
+    /// <summary>When the backup this start restored was written.</summary>
+    public DateTime? RestoredFrom { get; private set; }
+
     public bool ResLoaded { get; private set; }
 
     public List<ModBase> Modules { get; } = new();
+
+    /// <summary>Tells the player something once the HUD is up; texts are translated by the caller.</summary>
+    public PlayerNotice Notices => GetComponent<PlayerNotice>() ?? AddComponent<PlayerNotice>();
 
     /// <summary>The configuration tables, read once per run and shared by the modules.</summary>
     public TableReader Tables { get; private set; } = null!;
@@ -226,6 +236,7 @@ public sealed class Client : Behaviour
     {
         if (IsInited && inst == this)
         {
+            Archive.RequestBackup();
             SaveAllInfo();
         }
     }
@@ -288,6 +299,13 @@ public sealed class Client : Behaviour
     {
         yield return null;
         LoadSaveBlob();
+        if (Archive.Blocked is not null)
+        {
+            // Going on would write over a save that is only out of reach.
+            World.Application.Quit(2);
+            yield break;
+        }
+
         yield return null;
         AsyncExt.ForEachAsync(
             Modules,
@@ -296,10 +314,39 @@ public sealed class Client : Behaviour
                 m.InitInfo(AllModInfo, next);
                 Step(onProgress);
             },
-            () => InitResource(() => StartRoutine(InitEndRoutine(onDone, onProgress)), onProgress));
+            () =>
+            {
+                KeepMendedBoard();
+                InitResource(() => StartRoutine(InitEndRoutine(onDone, onProgress)), onProgress);
+            });
     }
 
-    private void LoadSaveBlob() => AllModInfo = new SaveLoader(Archive, Modules).Load();
+    private void LoadSaveBlob()
+    {
+        var loader = new SaveLoader(Archive, Modules);
+        AllModInfo = loader.Load();
+        Archive.BackupCheck = loader.FindFault;
+        Recovery = loader.Recovery;
+        RestoredFrom = loader.BackupWrittenAt;
+        if (Recovery != SaveRecovery.None)
+        {
+            Archive.DeferBackup();
+        }
+    }
+
+    /// <summary>A board mended while it was read is kept as it was saved, like any broken file.</summary>
+    private void KeepMendedBoard()
+    {
+        if (Game.BoardMended)
+        {
+            Archive.KeepCorruptCopy(false);
+            Archive.DeferBackup();
+            if (Recovery == SaveRecovery.None)
+            {
+                Recovery = SaveRecovery.Repaired;
+            }
+        }
+    }
 
     private void InitResource(Action next, Action<float>? onProgress)
     {
@@ -353,7 +400,27 @@ public sealed class Client : Behaviour
         Log("[Client] Init End");
         // What start-up changed (the day's refresh, login days) reaches the disk at once.
         SaveAllInfo();
+        TellRecovery();
         onDone?.Invoke();
+    }
+
+    private void TellRecovery()
+    {
+        var text = Recovery switch
+        {
+            SaveRecovery.Restored when RestoredFrom is { } at => string.Format(
+                global::System.Globalization.CultureInfo.InvariantCulture,
+                GameUtil.Localize("Your last save was damaged; the game from {0} was restored."),
+                at.ToString("HH:mm", global::System.Globalization.CultureInfo.InvariantCulture)),
+            SaveRecovery.Restored => GameUtil.Localize("Your last save was damaged; its last good copy was restored."),
+            SaveRecovery.Repaired => GameUtil.Localize("Your last save was damaged and has been repaired."),
+            SaveRecovery.StartedOver => GameUtil.Localize("Your saves were damaged and could not be restored; a new game was started."),
+            _ => null,
+        };
+        if (text is not null)
+        {
+            Notices.Queue(text);
+        }
     }
 
     private IEnumerator DelayedSave(float delay)

@@ -4,16 +4,18 @@ namespace Spider.Core;
 
 /// <summary>
 /// Reads the save document at start-up. The main file is used unless it is not a JSON object;
-/// then the backup is. Each module's section is checked for its shape: a broken one is taken
-/// from the backup when the backup's is sound, else its broken keys start from their defaults.
-/// Every fallback is logged, and a file not loaded whole is kept beside it before anything
-/// can overwrite it.
+/// then the backup is. Each module's section is checked for its shape, its numbers' ranges and
+/// (the game's) its board: a broken one is taken from the backup when the backup's is sound,
+/// else its broken keys start from their defaults; a number out of range is clamped. Every
+/// fallback is logged, and a file not loaded whole is kept beside it before anything can
+/// overwrite it. A file that is there but cannot be read is never read past.
 /// </summary>
 public sealed class SaveLoader
 {
     private readonly ArchiveModule archive;
     private readonly IReadOnlyList<ModBase> modules;
     private JObject? backup;
+    private bool fromBackupSections;
     private ArchiveRead? backupFile;
     private string? backupFault;
 
@@ -23,9 +25,28 @@ public sealed class SaveLoader
         this.modules = modules;
     }
 
+    /// <summary>What the start had to do to a damaged save, for the player's notice.</summary>
+    public SaveRecovery Recovery { get; private set; }
+
+    /// <summary>When the backup that was read was written; null when none was read.</summary>
+    public DateTime? BackupWrittenAt { get; private set; }
+
+    /// <summary>
+    /// The document to start from. A save file that is there but cannot be read blocks the
+    /// archive instead (see <see cref="ArchiveModule.Blocked"/>): the start must end, not
+    /// go on over it.
+    /// </summary>
     public JObject Load()
     {
         var main = archive.ReadArchive(false);
+        // The backup is refreshed at the first save, so it is looked at even when the main file is sound.
+        Backup(out var backupRead, out _);
+        if (new[] { main, backupRead }.FirstOrDefault(r => r.Unreadable) is { } unreadable)
+        {
+            archive.Block(ArchiveModule.UnreadableLine(archive.PathOfFile(unreadable.Name), unreadable.Fault));
+            return new JObject();
+        }
+
         var doc = Parse(main, out var fault);
         if (doc is null)
         {
@@ -41,9 +62,30 @@ public sealed class SaveLoader
         if (!mainWhole)
         {
             archive.KeepCorruptCopy(false);
+            Recovery = fromBackupSections ? SaveRecovery.Restored : SaveRecovery.Repaired;
         }
 
         return doc;
+    }
+
+    /// <summary>The first fault of a document in one line, or null when every section is sound and in range.</summary>
+    public string? FindFault(JObject doc)
+    {
+        foreach (var module in modules)
+        {
+            if (doc[module.GetName()].GetObject() is not { } section)
+            {
+                continue;
+            }
+
+            var check = Check(module, (JObject)section.Copy());
+            if (!check.IsSound || check.Fixes.Count > 0)
+            {
+                return $"[{module.GetName()}] " + string.Join("; ", check.Faults.Select(f => f.Text).Concat(check.Fixes.Select(f => f.Describe())));
+            }
+        }
+
+        return null;
     }
 
     private JObject FromBackup(ArchiveRead main, string? mainFault)
@@ -54,10 +96,12 @@ public sealed class SaveLoader
             if (doc is not null)
             {
                 Client.LogError($"[ArchiveModule] The save {main.Name} is missing; the backup {backupRead.Name} is read instead");
+                UsedBackup(backupRead);
             }
             else if (backupRead.Exists)
             {
                 Client.LogError($"[ArchiveModule] The save {main.Name} is missing and the backup {backupRead.Name} {backupFault}; the game starts from its defaults");
+                Recovery = SaveRecovery.StartedOver;
             }
 
             // Neither file: a fresh install, nothing to say.
@@ -68,12 +112,20 @@ public sealed class SaveLoader
         if (doc is not null)
         {
             Client.LogError($"[ArchiveModule] The save {main.Name} {mainFault}; the backup {backupRead.Name} is read instead");
+            UsedBackup(backupRead);
             return doc;
         }
 
         var why = backupRead.Exists ? $"the backup {backupRead.Name} {backupFault}" : $"there is no backup {backupRead.Name}";
         Client.LogError($"[ArchiveModule] The save {main.Name} {mainFault} and {why}; the game starts from its defaults");
+        Recovery = SaveRecovery.StartedOver;
         return new JObject();
+    }
+
+    private void UsedBackup(ArchiveRead read)
+    {
+        Recovery = SaveRecovery.Restored;
+        BackupWrittenAt = archive.WrittenAt(read.Name);
     }
 
     /// <summary>Checks one module's section in place; false when it was not sound.</summary>
@@ -93,6 +145,7 @@ public sealed class SaveLoader
 
             fault = "is missing";
             doc[name] = fromBackup;
+            SectionFromBackup();
             Client.LogError($"[{name}] The saved section {fault}; the backup's section is used");
             return false;
         }
@@ -106,7 +159,7 @@ public sealed class SaveLoader
             check = Check(module, obj);
             if (check.IsSound)
             {
-                return true;
+                return Mend(module, check, []);
             }
 
             fault = "is broken: " + check.Describe();
@@ -115,6 +168,7 @@ public sealed class SaveLoader
         if (BackupSection(module) is { } sound)
         {
             doc[name] = sound;
+            SectionFromBackup();
             Client.LogError($"[{name}] The saved section {fault}; the backup's section is used");
             return false;
         }
@@ -133,9 +187,41 @@ public sealed class SaveLoader
         }
 
         Client.LogError($"[{name}] The saved section {fault}, and the backup has no sound one; {string.Join(", ", broken.Select(k => "\"" + k + "\""))} start from their defaults");
+        Mend(module, check, broken);
         return false;
     }
 
+    private void SectionFromBackup()
+    {
+        fromBackupSections = true;
+        BackupWrittenAt = archive.WrittenAt(backupFile!.Name);
+    }
+
+    /// <summary>
+    /// Mends the numbers outside their range, one warning each: a top-level one takes the backup's
+    /// value when that is in range, any other is clamped. True when there were none.
+    /// </summary>
+    private bool Mend(ModBase module, SectionCheck check, IReadOnlyCollection<string> dropped)
+    {
+        var name = module.GetName();
+        foreach (var fix in check.Fixes.Where(f => !dropped.Contains(f.Key)))
+        {
+            var kept = fix.Path == fix.Key ? BackupSection(module)?[fix.Key] : null;
+            if (kept is { IsNumber: true } && kept.GetDouble() is { } value && value >= fix.Min && value <= fix.Max)
+            {
+                fix.Apply(kept);
+                Engine.Diagnostics.Log.Warning($"[{name}] The saved \"{fix.Path}\" {fix.Saved} is outside {fix.Range}; the backup's {kept} is used");
+                continue;
+            }
+
+            fix.Apply();
+            Engine.Diagnostics.Log.Warning($"[{name}] The saved {fix.Describe()}");
+        }
+
+        return check.Fixes.Count == 0;
+    }
+
+    /// <summary>The backup's section when its shape is sound, its numbers brought into range.</summary>
     private JObject? BackupSection(ModBase module)
     {
         if (Backup(out _, out _)?[module.GetName()].GetObject() is not { } section)
@@ -143,7 +229,19 @@ public sealed class SaveLoader
             return null;
         }
 
-        return Check(module, section).IsSound ? (JObject)section.Copy() : null;
+        var copy = (JObject)section.Copy();
+        var check = Check(module, copy);
+        if (!check.IsSound)
+        {
+            return null;
+        }
+
+        foreach (var fix in check.Fixes)
+        {
+            fix.Apply();
+        }
+
+        return copy;
     }
 
     private static SectionCheck Check(ModBase module, JObject section)
@@ -167,7 +265,7 @@ public sealed class SaveLoader
         {
             backupFile = archive.ReadArchive(true);
             backup = Parse(backupFile, out backupFault);
-            if (backup is null && backupFile.Exists)
+            if (backup is null && backupFile.Exists && !backupFile.Unreadable)
             {
                 // It may be overwritten five seconds after the next save.
                 archive.KeepCorruptCopy(true);

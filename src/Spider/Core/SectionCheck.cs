@@ -9,14 +9,68 @@ namespace Spider.Core;
 public sealed class SectionCheck
 {
     private readonly List<(string Key, string Text)> faults = new();
+    private readonly List<NumberFix> fixes = new();
+    private readonly HashSet<string> alsoBroken = new();
 
     public IReadOnlyList<(string Key, string Text)> Faults => faults;
 
     public bool IsSound => faults.Count == 0;
 
-    public IEnumerable<string> BrokenKeys => faults.Select(f => f.Key).Distinct();
+    public IEnumerable<string> BrokenKeys => faults.Select(f => f.Key).Concat(alsoBroken).Distinct();
+
+    /// <summary>Numbers outside their range: mended in place, the rest of the section kept.</summary>
+    public IReadOnlyList<NumberFix> Fixes => fixes;
 
     public void Add(string key, string text) => faults.Add((key, text));
+
+    /// <summary>A fault whose mend, when nothing better is at hand, drops other keys with it.</summary>
+    public void Add(string key, string text, IEnumerable<string> withKeys)
+    {
+        Add(key, text);
+        alsoBroken.UnionWith(withKeys);
+    }
+
+    /// <summary>
+    /// A present number must lie in [min, max]; one outside (or too large to be read) is clamped,
+    /// or replaced by <paramref name="fallback"/> when given.
+    /// </summary>
+    public void Range(JObject holder, string member, double min, double max, double? fallback = null) =>
+        Range(member, member, holder[member], min, max, fallback, v => holder[member] = v);
+
+    /// <summary>Every number in a member (arrays and objects of numbers, at any depth) must lie in [min, max].</summary>
+    public void RangeAll(JObject section, string key, double min, double max) => RangeAll(key, key, section[key], min, max);
+
+    private void RangeAll(string key, string path, JToken token, double min, double max)
+    {
+        if (token is JObject obj)
+        {
+            foreach (var name in obj.Keys.ToList())
+            {
+                RangeAll(key, path + "." + name, obj[name], min, max);
+                Range(key, path + "." + name, obj[name], min, max, null, v => obj[name] = v);
+            }
+        }
+        else if (token is JArray array)
+        {
+            for (var i = 0; i < array.Count; i++)
+            {
+                var at = i;
+                RangeAll(key, $"{path}[{i}]", array[i], min, max);
+                Range(key, $"{path}[{i}]", array[i], min, max, null, v => array[at] = v);
+            }
+        }
+    }
+
+    private void Range(string key, string path, JToken value, double min, double max, double? fallback, Action<JToken> store)
+    {
+        if (!value.IsNumber || value.GetDouble() is not { } number || (number >= min && number <= max))
+        {
+            return;
+        }
+
+        var mended = fallback ?? (double.IsNaN(number) ? min : Math.Clamp(number, min, max));
+        fixes.Add(new NumberFix(key, path, value.ToString() ?? "", min, max, mended, store));
+    }
 
     /// <summary>The faults in one line, for the log.</summary>
     public string Describe() => string.Join("; ", faults.Select(f => f.Text));

@@ -64,23 +64,43 @@ public class ArchiveTests
     }
 
     [Fact]
-    public void Three_saves_two_seconds_apart_write_the_backup_once_five_seconds_after_the_last()
+    public void Continuous_saving_keeps_the_backup_at_most_30_seconds_behind_and_a_new_game_refreshes_it_at_once()
     {
         using var game = TestGame.Boot();
-        game.Frames(60 * 6);
-        File.Delete(BackupFile(game));
         var archive = game.Client.Archive;
-        for (var i = 0; i < 3; i++)
+        int Backup() => JObject.Parse(AESUtil.DefaultDecrypt(File.ReadAllText(BackupFile(game)))!)!["n"].OptInt(-1);
+
+        game.Frames(60 * 31);
+        var refreshed = new HashSet<int>();
+        for (var i = 0; i < 100; i++)
         {
             archive.SaveArchive($"{{\"n\":{i}}}", false);
-            game.Frames(120);
-            Assert.False(File.Exists(BackupFile(game)));
+            game.Frames(60);
+            Assert.InRange(Backup(), i - 31, i);
+            refreshed.Add(Backup());
         }
 
-        game.Frames(60 * 3 - 5);
-        Assert.False(File.Exists(BackupFile(game)));
-        game.Frames(10);
-        Assert.Equal("{\"n\":2}", AESUtil.DefaultDecrypt(File.ReadAllText(BackupFile(game))));
+        Assert.InRange(refreshed.Count, 3, 5);
+
+        game.Client.Event.Dispatch(GameEvent.NewGame);
+        archive.SaveArchive("{\"n\":500}", false);
+        Assert.Equal(500, Backup());
+    }
+
+    [Fact]
+    public void A_document_that_fails_the_load_checks_never_becomes_the_backup()
+    {
+        using var game = TestGame.Boot();
+        var archive = game.Client.Archive;
+        var good = File.ReadAllText(BackupFile(game));
+        archive.RequestBackup();
+
+        archive.SaveArchive("{\"ModGame\":{\"Move\":-5}}", false);
+
+        Assert.Equal(good, File.ReadAllText(BackupFile(game)));
+        Assert.Contains(game.Errors, e => e.Contains("backup is not refreshed", StringComparison.Ordinal) && e.Contains("\"Move\" -5", StringComparison.Ordinal));
+        archive.SaveArchive("{\"n\":1}", false);
+        Assert.Equal("{\"n\":1}", AESUtil.DefaultDecrypt(File.ReadAllText(BackupFile(game))));
     }
 
     [Fact]

@@ -89,6 +89,24 @@ public class BoardRepairTests
         Assert.DoesNotContain(log.Logger.Lines, l => l.Text.Length > 1000);
     }
 
+    [Fact]
+    public void A_board_with_every_card_twice_and_half_the_deal_lost_starts_the_deal_over_instead_of_piling_one_column()
+    {
+        using var log = new RecordedLog();
+        var board = SavedBoards.Full(DealShape.Standard);
+        foreach (var card in board.SelectMany(p => p.Cards).Where(c => c.Id > 52))
+        {
+            card.Id -= 52;
+        }
+
+        var game = GameModuleLoadTests.Load(GameModuleLoadTests.Doc(new JObject { ["DataInMatch"] = SavedBoards.ToJson(board), ["Move"] = 9 }));
+
+        Assert.False(game.HasSavedGame());
+        Assert.Equal(0, game.Move);
+        Assert.True(game.BoardMended);
+        Assert.Contains(log.Logger.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("starts over", StringComparison.Ordinal));
+    }
+
     private static SavedPile Pile(List<SavedPile> board, int id) => board.First(p => p.Id == id);
 
     private static SavedCard Card(List<SavedPile> board, int id) => board.SelectMany(p => p.Cards).First(c => c.Id == id);

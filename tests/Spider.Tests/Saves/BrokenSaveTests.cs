@@ -17,7 +17,105 @@ public class BrokenSaveTests
         { "DataInMatch an object", d => d["ModGame"]["DataInMatch"] = new JObject { ["id"] = -109 } },
         { "DataInMatch a list of nulls", d => d["ModGame"]["DataInMatch"] = new JArray { new JNull(), new JNull() } },
         { "WinCount a string", d => d["ModGame"]["WinCount"] = "seven" },
+        { "DataInMatch deleted", d => ((JObject)d["ModGame"]).Remove("DataInMatch") },
+        { "DataInMatch empty", d => d["ModGame"]["DataInMatch"] = new JArray() },
+        { "Data a bare bar", d => d["ModGame"]["Data"] = "|" },
+        { "Data garbage", d => d["ModGame"]["Data"] = "garbage|" },
+        { "every card face down on column 1", d => AllOnFirstColumn(d) },
+        { "five face-down cards on a run place", d => FiveOnARunPlace(d) },
+        { "the stock laid on a column", d => StockOnAColumn(d) },
     };
+
+    /// <summary>Boards no play of their deal reaches, or none where moves were made.</summary>
+    public static TheoryData<string, Action<JObject>> ImpossibleBoards => new()
+    {
+        { "DataInMatch deleted", d => ((JObject)d["ModGame"]).Remove("DataInMatch") },
+        { "Data a bare bar", d => d["ModGame"]["Data"] = "|" },
+        { "Data garbage and no board", d => NoDeal(d) },
+        { "every card face down on column 1", d => AllOnFirstColumn(d) },
+        { "five face-down cards on a run place", d => FiveOnARunPlace(d) },
+        { "the stock laid on a column", d => StockOnAColumn(d) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ImpossibleBoards))]
+    public void Without_a_backup_an_impossible_board_starts_its_deal_over_with_an_error(string name, Action<JObject> damage)
+    {
+        var main = SaveDisk.WithWins(SaveDisk.PlayedDocument(), SaveDisk.MainWins);
+        damage(main);
+
+        using var game = SaveDisk.BootOn(main, null);
+        game.RunUntilIdle();
+
+        Assert.Equal(SaveDisk.MainWins, game.State.WinCount);
+        Assert.True(game.State.Move == 0, name);
+        Assert.Contains(game.Errors, e => e.StartsWith("[ModGame]", StringComparison.Ordinal));
+        Assert.Single(ArchiveModule.CorruptCopies(SaveDisk.MainFile(game)));
+        var laidOut = SaveDisk.CardIds(SaveDisk.OnDisk(game)["ModGame"]["DataInMatch"]).Order();
+        Assert.Equal(SaveDisk.AllIds(Spider.Game.Deal.DealShape.Standard), laidOut);
+        Assert.All(Enumerable.Range(0, 10), column => Assert.InRange(game.Column(column).Count(c => !c.IsOppened), 0, 5));
+    }
+
+    private static void NoDeal(JObject doc)
+    {
+        var game = (JObject)doc["ModGame"];
+        game["Data"] = "garbage|";
+        foreach (var key in new[] { "DataInMatch", "ClickCard", "DataInCompleteGroup", "DataInDealGroup" })
+        {
+            game.Remove(key);
+        }
+
+        game["Move"] = 0;
+    }
+
+    private static JArray Board(JObject doc) => doc["ModGame"]["DataInMatch"].GetArray()!;
+
+    private static JArray CardsOf(JObject doc, int pile) => Board(doc).First(p => p["id"].OptInt(0) == pile)["cards"].GetArray()!;
+
+    private static IEnumerable<JObject> Piles(JObject doc, Func<int, bool> which) =>
+        Board(doc).OfType<JObject>().Where(p => which(p["id"].OptInt(0)));
+
+    private static void AllOnFirstColumn(JObject doc)
+    {
+        var first = CardsOf(doc, -109);
+        foreach (var pile in Piles(doc, id => id != -109))
+        {
+            foreach (var card in pile["cards"].OptArray().OfType<JObject>().Where(c => c["id"].OptInt(0) > 0).ToList())
+            {
+                card["isOpen"] = false;
+                first.Add(card.Copy());
+            }
+
+            pile["cards"] = new JArray();
+        }
+    }
+
+    private static void FiveOnARunPlace(JObject doc)
+    {
+        var column = CardsOf(doc, -109);
+        var five = new JArray();
+        for (var i = 0; i < 5; i++)
+        {
+            five.Add(column[0].Copy());
+            column.RemoveAt(0);
+        }
+
+        Board(doc).Add(new JObject { ["id"] = -101, ["cards"] = five });
+    }
+
+    private static void StockOnAColumn(JObject doc)
+    {
+        var column = CardsOf(doc, -110);
+        foreach (var pile in Piles(doc, id => id is <= -200 and > -205))
+        {
+            foreach (var card in pile["cards"].OptArray())
+            {
+                column.Add(card.Copy());
+            }
+
+            pile["cards"] = new JArray();
+        }
+    }
 
     [Theory]
     [MemberData(nameof(BrokenGameSections))]

@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Scene;
+using Spider.Foundation.Util;
 using Spider.Core;
 using Spider.Game.Table;
 using Spider.UI.Windows;
@@ -145,7 +146,7 @@ public sealed partial class GameModule
         Stats.SetBestMove(Move);
         Stats.AddScore(Score);
         Stats.SetBestTime(Timer);
-        WinCount++;
+        WinCount = Counter.Add(WinCount, 1);
 
         GameEvent won;
         if (daily)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Diagnostics;
 using Spider.Core;
 using Spider.Foundation.Json;
+using Spider.Foundation.Util;
 using Spider.Game.Deal;
 using Spider.Game.Logic;
 using Spider.Services.Level;
@@ -23,11 +24,20 @@ public sealed partial class GameModule : ModBase
     private const int StockPileId = -200;
     private const int DeckPileId = 0;
 
+    // Seconds a deal may have been played: past this a float no longer counts single seconds anyway.
+    private const float MaxSeconds = int.MaxValue;
+
+    // Wider than the options' slider: a save may come from a build with other limits.
+    private const float MinLetterSize = 0.5f;
+    private const float MaxLetterSize = 2f;
+
     private readonly Random random = new();
     private GameMode mode = GameMode.Standard;
     private int numberOfSuit = DefaultSuits;
     private int currentNumberOfSuit = DefaultSuits;
     private int score;
+    private float timer;
+    private float letterSize = 1f;
     private string[] data = [DefaultDeals.Standard, string.Empty];
     private JObject? recordsBeforeChange;
 
@@ -83,7 +93,12 @@ public sealed partial class GameModule : ModBase
     /// <summary>False keeps the first-run tutorial from this run's continue (a deal given to play); not saved.</summary>
     public bool ShowsGuideOnContinue { get; set; } = true;
 
-    public float LetterSize { get; set; } = 1f;
+    /// <summary>The card letters' scale; a value that is no finite number is 1, so no save holds null for it.</summary>
+    public float LetterSize
+    {
+        get => letterSize;
+        set => letterSize = float.IsFinite(value) ? value : 1f;
+    }
 
     /// <summary>
     /// The deal in progress: part 0 the deal string, part 1 unused. Kept in two parts, since
@@ -109,8 +124,12 @@ public sealed partial class GameModule : ModBase
 
     public int Move { get; set; }
 
-    /// <summary>Seconds played in this deal.</summary>
-    public float Timer { get; set; }
+    /// <summary>Seconds played in this deal; never negative nor past what a save can hold as a number.</summary>
+    public float Timer
+    {
+        get => timer;
+        set => timer = float.IsFinite(value) ? Math.Clamp(value, 0f, MaxSeconds) : 0f;
+    }
 
     /// <summary>Score of this deal; never below 0.</summary>
     public int Score
@@ -158,6 +177,23 @@ public sealed partial class GameModule : ModBase
         check.Piles(section, "DataInMatch", list: true);
         check.Piles(section, "DataInCompleteGroup", list: true);
         check.Piles(section, "DataInDealGroup", list: true);
+        // A mode or suit count out of range says nothing about which one was meant: the defaults are used.
+        check.Range(section, "Mode", (int)GameMode.Standard, (int)GameMode.Easy, fallback: (int)GameMode.Standard);
+        check.Range(section, "NumberOfSuit", GameStatistics.MinSuits, GameStatistics.MaxSuits, fallback: DefaultSuits);
+        check.Range(section, "CurrentNumberOfSuit", GameStatistics.MinSuits, GameStatistics.MaxSuits, fallback: DefaultSuits);
+        check.Range(section, "CurrentDataIndex", -1, LevelModule.GetLevelCount(0, all: true) - 1, fallback: -1);
+        check.Range(section, "LetterSize", MinLetterSize, MaxLetterSize);
+        check.Range(section, "Timer", 0, MaxSeconds);
+        foreach (var counter in new[] { "Move", "Score", "CountDeckTurn", "WinCount", "UseHintTimes" })
+        {
+            check.Range(section, counter, 0, int.MaxValue);
+        }
+
+        check.RangeAll(section, "Stats", 0, int.MaxValue);
+        if (check.IsSound)
+        {
+            SavedBoardCheck.Check(section, check);
+        }
     }
 
     public override JObject ToJson()
@@ -233,7 +269,7 @@ public sealed partial class GameModule : ModBase
     /// <summary>Counts a move; the count is on its way to the disk.</summary>
     public void AddMove()
     {
-        Move++;
+        Move = Counter.Add(Move, 1);
         SendHud(HudMessage.RefreshUI);
         SaveInfo(true);
     }
@@ -309,16 +345,7 @@ public sealed partial class GameModule : ModBase
             Data = [string.Empty, string.Empty];
         }
 
-        ClearSteps();
-        DataInMatch.Clear();
-        DataInCompleteGroup.Clear();
-        DataInDealGroup.Clear();
-        recordsBeforeChange = null;
-        UseHintTimes = 0;
-        CountDeckTurn = 0;
-        Move = 0;
-        Timer = 0;
-        Score = 0;
+        StartDealOver();
         SaveInfo(true);
     }
 
@@ -380,6 +407,14 @@ public sealed partial class GameModule : ModBase
         WarnDropped(repeats, "cards saved twice keep their first place; the later copies are dropped");
 
         var missing = ids.Where(id => !placed.Contains(id)).ToList();
+        if (missing.Count > DealShape.RunLength)
+        {
+            // So many cards on one column would be no game: the deal starts over instead.
+            WarnDropped(missing, "too many cards are lost to put back, so the deal starts over; the lost cards are");
+            StartDealOver();
+            return;
+        }
+
         if (missing.Count > 0)
         {
             int firstColumn = LogicBoard.ColumnIds[0];
@@ -406,15 +441,34 @@ public sealed partial class GameModule : ModBase
         }
     }
 
+    /// <summary>True when the loaded board or deal needed a mend: what was saved is then kept aside before it is overwritten.</summary>
+    public bool BoardMended { get; private set; }
+
+    /// <summary>Forgets the board, its records and counters (not the deal), so the table lays the deal out afresh.</summary>
+    private void StartDealOver()
+    {
+        ClearSteps();
+        DataInMatch.Clear();
+        DataInCompleteGroup.Clear();
+        DataInDealGroup.Clear();
+        recordsBeforeChange = null;
+        UseHintTimes = 0;
+        CountDeckTurn = 0;
+        Move = 0;
+        Timer = 0;
+        Score = 0;
+    }
+
     /// <summary>The places the table saves: columns, foundations, stock piles and the deck.</summary>
     private static bool IsPlaceId(int id) =>
         LogicBoard.ColumnIds.Contains(id) || LogicBoard.FoundationIds.Contains(id) || id is <= StockPileId and > StockPileId - 5
         || id is DeckPileId or LogicBoard.StockId or LogicBoard.OpenDeckId;
 
-    private static void WarnDropped(List<int> ids, string what)
+    private void WarnDropped(List<int> ids, string what)
     {
         if (ids.Count > 0)
         {
+            BoardMended = true;
             Log.Warning(FormattableString.Invariant($"[{Name}] The saved board is mended, {what}: {string.Join(",", ids.Select(id => id.ToString(CultureInfo.InvariantCulture)))}"));
         }
     }
@@ -441,6 +495,7 @@ public sealed partial class GameModule : ModBase
     private void Read(JObject saved)
     {
         recordsBeforeChange = null;
+        BoardMended = false;
         IsEffectSet = saved["IsEffectSet"].OptBool(IsEffectSet);
         IsLeftHandSet = saved["IsLeftHandSet"].OptBool(IsLeftHandSet);
         IsTwoLines = saved["IsTwoLines"].OptBool(IsTwoLines);
@@ -492,7 +547,24 @@ public sealed partial class GameModule : ModBase
     /// Keeps the deal's groups whose flag is exactly 0 or 1. The table ignores any other group (one
     /// without a flag too), so it is junk that would only be carried along at every save.
     /// </summary>
-    private static string DropJunkGroups(string deal)
+    private string DropJunkGroups(string deal)
+    {
+        var kept = KeptGroups(deal);
+        if (kept.Length == deal.Length)
+        {
+            return deal;
+        }
+
+        BoardMended = true;
+        var keptGroups = kept.Split(';').ToHashSet();
+        var junk = deal.Split(';').Where(g => !keptGroups.Contains(g)).ToList();
+        var sample = junk[0].Length > 24 ? junk[0][..24] + "..." : junk[0];
+        Log.Warning(FormattableString.Invariant($"[{Name}] The saved deal has {junk.Count} groups whose flag is not 0 or 1 ({junk.Sum(g => g.Length)} characters, the first \"{sample}\"); they are dropped"));
+        return kept;
+    }
+
+    /// <summary>The deal without its junk groups (see <see cref="DropJunkGroups"/>).</summary>
+    public static string KeptGroups(string deal)
     {
         if (deal.Length == 0)
         {
@@ -501,15 +573,7 @@ public sealed partial class GameModule : ModBase
 
         var groups = deal.Split(';');
         var kept = groups.Where(g => g.IndexOf(',') is var comma and >= 0 && g.AsSpan(comma + 1) is "0" or "1").ToList();
-        if (kept.Count == groups.Length)
-        {
-            return deal;
-        }
-
-        var junk = groups.Where(g => !kept.Contains(g)).ToList();
-        var sample = junk[0].Length > 24 ? junk[0][..24] + "..." : junk[0];
-        Log.Warning(FormattableString.Invariant($"[{Name}] The saved deal has {junk.Count} groups whose flag is not 0 or 1 ({junk.Sum(g => g.Length)} characters, the first \"{sample}\"); they are dropped"));
-        return string.Join(";", kept);
+        return kept.Count == groups.Length ? deal : string.Join(";", kept);
     }
 
     private static void ReadPiles(JObject saved, string key, List<SavedPile> piles)

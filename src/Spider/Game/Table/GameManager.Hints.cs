@@ -1,4 +1,5 @@
 using Engine.Scene;
+using Spider.Foundation.Util;
 using Spider.Game.Audio;
 using Spider.Game.Command;
 using Spider.Game.Logic;
@@ -55,7 +56,7 @@ public sealed partial class GameManager
 
         MoveSmooth.SetMovingSpeed(MoveSpeedType.Hint);
         CommandUpdater.ExecuteList(commands, null, null);
-        Game.UseHintTimes++;
+        Game.UseHintTimes = Counter.Add(Game.UseHintTimes, 1);
     }
 
     /// <summary>Every frame: after 10 s without a touch, a flight or a prop, the hinted card shakes and blinks.</summary>

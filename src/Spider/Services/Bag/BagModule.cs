@@ -39,6 +39,16 @@ public sealed class BagModule : ModBase
         }
 
         check.Like(section, model);
+        foreach (var key in section.Keys)
+        {
+            if (section[key].GetObject() is { } item)
+            {
+                foreach (var counter in new[] { "Amount", "CostCount", "RestoreValue" })
+                {
+                    check.Range(item, counter, 0, int.MaxValue);
+                }
+            }
+        }
     }
 
     public override JObject ToJson()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Spider.Foundation.Util;
 using Spider.Core;
 using Spider.Foundation.Json;
 using Spider.Game.State;
@@ -44,6 +45,12 @@ public sealed class DailyChallengeModule : ModBase
     public bool IsIng { get; set; }
 
     public override string GetName() => Name;
+
+    public override void CheckSection(JObject section, SectionCheck check)
+    {
+        base.CheckSection(section, check);
+        check.Range(section, "TotalWinCount", 0, int.MaxValue);
+    }
 
     public override void InitInfo(JObject saveDocument, Action? done)
     {
@@ -138,7 +145,7 @@ public sealed class DailyChallengeModule : ModBase
 
         IsIng = false;
         PlayingDay = null;
-        TotalWinCount++;
+        TotalWinCount = Counter.Add(TotalWinCount, 1);
         ShownMonth?.ClearSelection();
         SaveInfo(true);
         if (Client.Inst is { } client)

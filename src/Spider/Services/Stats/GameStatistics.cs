@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Spider.Foundation.Util;
 using Spider.Core;
 using Spider.Foundation.Json;
 using Spider.Game.State;
@@ -84,11 +85,11 @@ public sealed class GameStatistics
         }
     }
 
-    public void AddPlay() => Current.PlayCount++;
+    public void AddPlay() => Current.PlayCount = Counter.Add(Current.PlayCount, 1);
 
-    public void AddWin() => Current.WinCount++;
+    public void AddWin() => Current.WinCount = Counter.Add(Current.WinCount, 1);
 
-    public void AddWinStreak() => Current.WinStreak++;
+    public void AddWinStreak() => Current.WinStreak = Counter.Add(Current.WinStreak, 1);
 
     public void SetBestMove(int moves)
     {
@@ -113,7 +114,7 @@ public sealed class GameStatistics
         var slot = Current;
         slot.BestScore = Math.Max(slot.BestScore, score);
         slot.TodayBestScore = Math.Max(slot.TodayBestScore, score);
-        slot.TotalScore += score;
+        slot.TotalScore = Counter.Add(slot.TotalScore, score);
     }
 
     public int GetPlayCount(GameMode mode, int suits, bool all = false) => Value(mode, suits, all, s => s.PlayCount);

@@ -30,6 +30,12 @@ public sealed class TaskModule : ModBase
 
     public override string GetName() => Name;
 
+    public override void CheckSection(JObject section, SectionCheck check)
+    {
+        base.CheckSection(section, check);
+        check.RangeAll(section, "Tasks", 0, int.MaxValue);
+    }
+
     public override void InitData(Action? done)
     {
         taskTable.Clear();
