@@ -65,6 +65,12 @@ public sealed partial class GameManager
     // Every frame: what was kept is carried out, in order, until the table must wait again.
     private void RunKeptInput()
     {
+        if (heldFlights > 0 && !CardsById.Values.Any(c => c.Mover is { MoveType: not CardMoveState.None }))
+        {
+            // A flight that ended without its landing (its card went) must not hold the player's input for good.
+            heldFlights = 0;
+        }
+
         while (keptInput.Count > 0 && !MustWait)
         {
             var next = keptInput[0];
