@@ -95,6 +95,25 @@ public sealed class QuickInputTests
     }
 
     [Fact]
+    public void A_prop_pressed_during_a_stock_deal_is_used_once_the_deal_is_out()
+    {
+        using var game = TestGame.BootTable(TableDeals.Default);
+        var hud = new Spider.Tests.UI.HudProbe(game);
+        var shuffle = game.Client.Bag.GetItem(Spider.Services.Bag.ItemKind.Shuffle)!;
+        int before = shuffle.Amount;
+
+        game.ClickStock(wait: false);
+        Assert.True(hud.Press("BtnShuffleLeft"));
+        game.RunUntilIdle();
+
+        Assert.Equal(before - 1, shuffle.Amount);
+        Assert.False(hud.Shown("actTip"));
+        Assert.Equal("stock: 10 10 10 10 -", game.Describe().Split('\n')[^1]);
+        Assert.False(game.Table.History.HasCommands()); // the shuffle came after the deal and cleared it
+        Assert.Empty(game.State.DataInDealGroup);
+    }
+
+    [Fact]
     public void Input_while_the_move_that_finishes_a_run_is_landing_comes_after_the_run()
     {
         using var game = DealtOut();
