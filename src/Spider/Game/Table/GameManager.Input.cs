@@ -1,5 +1,4 @@
 using System.Numerics;
-using Spider.Foundation.Util;
 using Spider.Game.Audio;
 using Spider.Game.Command;
 using Spider.Game.View;
@@ -189,26 +188,20 @@ public sealed partial class GameManager
         return order;
     }
 
-    // The drag's start may have been kept: its drop follows it, where the pointer let go.
+    // The drag's start may have been kept: its drop follows it, where the pointer let go. A kept
+    // start that could no longer lift its card has told the player so already.
     private void DropWhenFree(CardItem card, Vector2 pointer)
     {
-        bool kept = replaying;
         if (ActNowOrKeep(() => DropWhenFree(card, pointer)))
         {
-            DropCard(card, pointer, kept);
+            DropCard(card, pointer);
         }
     }
 
-    private void DropCard(CardItem card, Vector2 pointer, bool kept)
+    private void DropCard(CardItem card, Vector2 pointer)
     {
         if (DraggedCard is not { } dragged || card != dragged)
         {
-            if (kept && DraggedCard is null)
-            {
-                // Its drag could not begin once the wait was over: the player hears it.
-                Refuse(card);
-            }
-
             return;
         }
 
@@ -234,9 +227,10 @@ public sealed partial class GameManager
         AudioManager.PlaySfx(SoundPaths.CardMiss);
         MoveSmooth.SetMovingSpeed(MoveSpeedType.Move);
         // The way back does not score; a move made straight after it does.
+        bool scoring = AddScoreMove;
         AddScoreMove = false;
         History.Execute(new ViewMoveCommand(this, dragged.Id, origin.Id, -1, true, false), false);
-        AddScoreMove = true;
+        AddScoreMove = scoring;
     }
 
     // A kept tap or drag whose card can no longer be taken when its turn comes.
