@@ -19,7 +19,12 @@ public sealed partial class GameManager
     /// </summary>
     public void AutoCompleteGame()
     {
-        if (Busy || GameOver || Logic?.GetEmptyColumnState() != true)
+        if (!GameOver && !ActNowOrKeep(AutoCompleteGame))
+        {
+            return;
+        }
+
+        if (GameOver || Logic?.GetEmptyColumnState() != true)
         {
             AutoCompleteOfferArmed = !GameOver;
             return;

@@ -12,6 +12,9 @@ namespace Spider.Game.Table;
 /// <summary>Dealing: the opening deal by pattern, and one stock pile onto the columns during play.</summary>
 public sealed partial class GameManager
 {
+    /// <summary>The wait between two cards of a stock deal.</summary>
+    public const float StockDealWait = 0.03f;
+
     private static readonly ImmutableArray<string> StockDealPattern = ["1111111111"];
     private readonly List<Routine> deals = new();
     private int dealing;
@@ -26,7 +29,13 @@ public sealed partial class GameManager
 
         if (byPlayer)
         {
-            if (!StockStacks[index].HasChildCard || CurrentStockPile < 0 || Busy || DraggedCard is not null)
+            if (!StockStacks[index].HasChildCard || CurrentStockPile < 0 || DraggedCard is not null)
+            {
+                return;
+            }
+
+            // Kept for later, the click deals the pile that is current by then.
+            if (!ActNowOrKeep(() => DealCardInDeck(CurrentStockPile, true, wait)))
             {
                 return;
             }
@@ -42,6 +51,15 @@ public sealed partial class GameManager
         }
 
         CurrentStockPile = index - 1;
+    }
+
+    /// <summary>A click on the stock, wherever on it: the current pile is dealt.</summary>
+    public void DealStock()
+    {
+        if (CurrentStockPile >= 0)
+        {
+            DealCardInDeck(CurrentStockPile, true, StockDealWait);
+        }
     }
 
     /// <summary>After the undo of a stock deal: its pile shows again.</summary>

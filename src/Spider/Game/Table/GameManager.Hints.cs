@@ -26,7 +26,7 @@ public sealed partial class GameManager
     /// </summary>
     public void HintGame()
     {
-        if (Busy || GameOver || Logic is null)
+        if (GameOver || Logic is null || !ActNowOrKeep(HintGame))
         {
             return;
         }

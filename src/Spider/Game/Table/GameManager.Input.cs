@@ -1,5 +1,4 @@
 using System.Numerics;
-using Spider.Foundation.Util;
 using Spider.Game.Audio;
 using Spider.Game.Command;
 using Spider.Game.View;
@@ -9,6 +8,8 @@ namespace Spider.Game.Table;
 /// <summary>Presses, taps, drags and drops of cards.</summary>
 public sealed partial class GameManager
 {
+    private Vector2 dragPointer;
+
     /// <summary>The card may not be picked up: on a run place, or under a broken same-suit sequence.</summary>
     public bool IsPinned(CardItem card)
     {
@@ -46,7 +47,7 @@ public sealed partial class GameManager
 
     public void OnCardPress(CardItem card)
     {
-        if (Busy || IsPinned(card))
+        if (!LoadSuccess || IsPinned(card))
         {
             return;
         }
@@ -57,7 +58,19 @@ public sealed partial class GameManager
 
     public void OnCardClick(CardItem card)
     {
-        if (!card.IsOppened || IsPinned(card) || Busy || DraggedCard is not null)
+        card.FinishTurn();
+        if (!card.IsOppened || IsPinned(card) || DraggedCard is not null)
+        {
+            return;
+        }
+
+        bool kept = replaying;
+        if (!ActNowOrKeep(() => OnCardClick(card)))
+        {
+            return;
+        }
+
+        if (kept && !CanStillTake(card))
         {
             return;
         }
@@ -84,7 +97,20 @@ public sealed partial class GameManager
 
     public void OnCardDragStart(CardItem card)
     {
-        if (!card.IsOppened || IsPinned(card) || Busy || card.ParentCard is null)
+        dragPointer = World.EventSystem.PointerPosition;
+        card.FinishTurn();
+        if (!card.IsOppened || IsPinned(card) || card.ParentCard is null)
+        {
+            return;
+        }
+
+        bool kept = replaying;
+        if (!ActNowOrKeep(() => OnCardDragStart(card)))
+        {
+            return;
+        }
+
+        if (kept && !CanStillTake(card))
         {
             return;
         }
@@ -97,6 +123,7 @@ public sealed partial class GameManager
 
     public void OnCardDrag(Vector2 pointer)
     {
+        dragPointer = pointer;
         if (DraggedCard is not { } card)
         {
             return;
@@ -110,16 +137,79 @@ public sealed partial class GameManager
         card.Mover?.DragTo(pointer);
     }
 
-    public void OnCardDragEnd(CardItem card)
+    public void OnCardDragEnd(CardItem card) => DropWhenFree(card, dragPointer);
+
+    /// <summary>
+    /// The column ends a dropped card may go to, best first: the column under the pointer, then
+    /// those the card overlaps, most first, then the other ends nearer than
+    /// <see cref="DropRadius"/>, nearest first. Its own column and hidden columns are left out.
+    /// </summary>
+    public List<int> GetDropCandidates(CardItem card, Vector2? pointer = null)
+    {
+        var own = card.GetRootCard();
+        var ends = new List<(CardItem Head, CardItem End)>();
+        foreach (var column in TableuStacks)
+        {
+            if (column != own && column.GameObject.ActiveInHierarchy)
+            {
+                ends.Add((column, column.GetChildesCard()));
+            }
+        }
+
+        var order = new List<int>();
+        if (pointer is { } at && ends.FindIndex(e => IsUnder(e.Head, e.End, at)) is >= 0 and var under)
+        {
+            order.Add(ends[under].End.Id);
+        }
+
+        var rect = card.Rect.WorldRect;
+        foreach (var (_, end) in ends
+            .Select(e => (Area: OverlapArea(rect, e.End.Rect.WorldRect), e.End))
+            .Where(e => e.Area > 0f)
+            .OrderByDescending(e => e.Area))
+        {
+            AddOnce(order, end.Id);
+        }
+
+        var byDistance = new SortedDictionary<float, CardItem>();
+        foreach (var (_, end) in ends)
+        {
+            byDistance[Vector2.Distance(end.Transform.Position, card.Transform.Position)] = end;
+        }
+
+        foreach (var (distance, end) in byDistance)
+        {
+            if (distance < DropRadius)
+            {
+                AddOnce(order, end.Id);
+            }
+        }
+
+        return order;
+    }
+
+    // The drag's start may have been kept: its drop follows it, where the pointer let go. A kept
+    // start that could no longer lift its card has told the player so already.
+    private void DropWhenFree(CardItem card, Vector2 pointer)
+    {
+        if (ActNowOrKeep(() => DropWhenFree(card, pointer)))
+        {
+            DropCard(card, pointer);
+        }
+    }
+
+    private void DropCard(CardItem card, Vector2 pointer)
     {
         if (DraggedCard is not { } dragged || card != dragged)
         {
             return;
         }
 
+        // Where the pointer let go, whatever the frame the release fell in.
+        dragged.Mover?.FollowPointer();
         dragged.AllowClick = true;
         dragged.ShowDrag(false);
-        var candidates = GetDropCandidates(dragged);
+        var candidates = GetDropCandidates(dragged, pointer);
         ResetIdle();
         var origin = DragOrigin!;
         DraggedCard = null;
@@ -134,30 +224,58 @@ public sealed partial class GameManager
             }
         }
 
-        AddScoreMove = false;
-        IntervalTimer.RunAfter(this, 0.1f, () => AddScoreMove = true);
         AudioManager.PlaySfx(SoundPaths.CardMiss);
         MoveSmooth.SetMovingSpeed(MoveSpeedType.Move);
+        // The way back does not score; a move made straight after it does.
+        bool scoring = AddScoreMove;
+        AddScoreMove = false;
         History.Execute(new ViewMoveCommand(this, dragged.Id, origin.Id, -1, true, false), false);
+        AddScoreMove = scoring;
     }
 
-    /// <summary>The column ends near the card, nearest first, its own column and hidden columns left out.</summary>
-    public List<int> GetDropCandidates(CardItem card)
+    // A kept tap or drag whose card can no longer be taken when its turn comes.
+    private bool CanStillTake(CardItem card)
     {
-        var own = card.GetRootCard();
-        var byDistance = new SortedDictionary<float, CardItem>();
-        foreach (var column in TableuStacks)
+        if (!card.IsDestroyed && card.IsOppened && !card.Hide && !IsPinned(card) && DraggedCard is null)
         {
-            if (column == own || !column.GameObject.ActiveInHierarchy)
-            {
-                continue;
-            }
-
-            var end = column.GetChildesCard();
-            byDistance[Vector2.Distance(end.Transform.Position, card.Transform.Position)] = end;
+            return true;
         }
 
-        return byDistance.Where(p => p.Key < DropRadius).Select(p => p.Value.Id).ToList();
+        Refuse(card);
+        return false;
+    }
+
+    private void Refuse(CardItem card)
+    {
+        AudioManager.PlaySfx(SoundPaths.CardMiss);
+        if (!card.IsDestroyed)
+        {
+            card.ShowShake();
+        }
+    }
+
+    // The column's cards, from the top of its head to the foot of its last card, one column pitch wide.
+    private bool IsUnder(CardItem head, CardItem end, Vector2 pointer)
+    {
+        var top = head.Rect.WorldRect;
+        var foot = end.Rect.WorldRect;
+        float half = DropRadius / 3f;
+        float x = top.Center.X;
+        return pointer.X >= x - half && pointer.X < x + half && pointer.Y <= top.YMax && pointer.Y >= Math.Min(foot.YMin, top.YMin);
+    }
+
+    private static float OverlapArea(Engine.Scene.Rect a, Engine.Scene.Rect b)
+    {
+        var overlap = Engine.Scene.Rect.Intersect(a, b);
+        return overlap.Width * overlap.Height;
+    }
+
+    private static void AddOnce(List<int> ids, int id)
+    {
+        if (!ids.Contains(id))
+        {
+            ids.Add(id);
+        }
     }
 
     // A move the player made: one step, one command in the history, the board saved, one move counted.

@@ -92,10 +92,14 @@ public sealed partial class GameManager
         }
 
         SuppressBoardChecks = false;
+        // Input waits for the cards to land, as for any help function.
+        holdFlights = true;
         foreach (var (card, end) in picks)
         {
             BringUp(card, end);
         }
+
+        holdFlights = false;
 
         ClearHistory();
         SaveBoard();
@@ -133,7 +137,8 @@ public sealed partial class GameManager
     private static CardItem? LowestHiddenCard(CardItem column) =>
         column.GetChildCardsList().FirstOrDefault(c => !c.IsRoot && !c.IsOppened);
 
-    private bool CanUseProp() => !Busy && !GameOver && DraggedCard is null && Factory is not null;
+    // The HUD hands a prop over through WhenFree, so the table is free here unless called otherwise.
+    private bool CanUseProp() => !MustWait && !GameOver && DraggedCard is null && Factory is not null;
 
     private IEnumerator MagicRoutine(CardItem magic, CardItem end)
     {

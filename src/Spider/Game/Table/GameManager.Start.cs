@@ -194,6 +194,7 @@ public sealed partial class GameManager
         StopDealing();
         RunCheck.Reset();
         runsOnTheirWay.Clear();
+        ClearKeptInput();
         DraggedCard = null;
     }
 
@@ -313,6 +314,7 @@ public sealed partial class GameManager
         CardsById.Clear();
         movesInFlight = 0;
         hintsInFlight = 0;
+        ClearKeptInput();
     }
 
     private void ParkAllCards()

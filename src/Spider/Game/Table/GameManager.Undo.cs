@@ -29,10 +29,14 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Takes back the last move, stock deal or completed run (with the move that completed it).</summary>
+    /// <summary>
+    /// Takes back the last move, stock deal or completed run (with the move that completed it). A
+    /// press within the pause after the last undo, or while the table must wait, is carried out
+    /// when it ends.
+    /// </summary>
     public void UndoGame()
     {
-        if (!UndoReady || Busy || DraggedCard is not null)
+        if (DraggedCard is not null || !ActNowOrKeep(UndoGame, () => UndoReady))
         {
             return;
         }
@@ -46,6 +50,8 @@ public sealed partial class GameManager
         MoveSmooth.SetMovingSpeed(MoveSpeedType.Undo);
         Game.BeginBoardChange();
         undoing = true;
+        // A deal or a run flies back over many cards: the table waits for them as for the deal or the run.
+        holdFlights = History.Commands[^1] is GroupCommand;
         try
         {
             History.UndoLast();
@@ -53,6 +59,7 @@ public sealed partial class GameManager
         finally
         {
             undoing = false;
+            holdFlights = false;
             PrevRowComplete = false;
         }
 

@@ -123,8 +123,14 @@ public sealed partial class GameManager : IBoardView
 
         var offset = GetChildOffset(target);
         bool checkRuns = !undoing;
+        bool held = HoldsInput;
         movesInFlight++;
-        card.ShowMove(target.Transform, offset, () => FinishMove(card, target, salute, checkRuns, finish));
+        if (held)
+        {
+            heldFlights++;
+        }
+
+        card.ShowMove(target.Transform, offset, () => FinishMove(card, target, salute, checkRuns, held, finish));
         if (salute && !AutoCompleting && Logic?.IsWon() != true)
         {
             AudioManager.PlaySfx(SoundPaths.CardFound);
@@ -274,9 +280,14 @@ public sealed partial class GameManager : IBoardView
         RespaceColumns();
     }
 
-    private void FinishMove(CardItem card, CardItem target, bool salute, bool checkRuns, Action? finish)
+    private void FinishMove(CardItem card, CardItem target, bool salute, bool checkRuns, bool held, Action? finish)
     {
         movesInFlight = Math.Max(0, movesInFlight - 1);
+        if (held)
+        {
+            heldFlights = Math.Max(0, heldFlights - 1);
+        }
+
         if (card.IsDestroyed)
         {
             return;

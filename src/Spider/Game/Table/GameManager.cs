@@ -133,10 +133,10 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
     public bool AnyCardFlying => movesInFlight > 0 || hintsInFlight > 0;
 
     /// <summary>
-    /// The board is changing under the player's hands: cards are being dealt, a run is on its way
-    /// to its place, or a move's flight is under way. Undo, taps, drags and stock clicks wait.
+    /// The board is still changing: the table must wait (<see cref="MustWait"/>), a move's flight
+    /// is under way, or input kept for the end of a wait has not been carried out yet.
     /// </summary>
-    public bool Busy => dealing > 0 || runsOnTheirWay.Count > 0 || movesInFlight > 0 || !LoadSuccess || Helping;
+    public bool Busy => MustWait || movesInFlight > 0 || keptInput.Count > 0;
 
     public CardItem? FindCardItem(int id) => CardsById.GetValueOrDefault(id);
 
@@ -170,6 +170,7 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
 
     protected override void Update()
     {
+        RunKeptInput();
         if (!GameRunning || GameOver)
         {
             return;

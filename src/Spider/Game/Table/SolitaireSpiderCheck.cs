@@ -35,33 +35,7 @@ public sealed class SolitaireSpiderCheck
 
     public void CompleteSpider(CardItem columnHead, bool record)
     {
-        Cards.Clear();
-        var objects = columnHead.GetChildCardsList();
-        if (objects.Count < 12)
-        {
-            return;
-        }
-
-        var p = objects[^1];
-        Cards.Add(p);
-        for (int i = objects.Count - 2; i >= 0; i--)
-        {
-            var o = objects[i];
-            if (o.MoveComplete || !o.IsOppened)
-            {
-                continue;
-            }
-
-            if (o.Rank != p.Rank + 1 || o.Suit != p.Suit)
-            {
-                break;
-            }
-
-            Cards.Add(o);
-            p = o;
-        }
-
-        if (Cards.Count < 13)
+        if (!FindRun(columnHead, Cards))
         {
             return;
         }
@@ -82,6 +56,10 @@ public sealed class SolitaireSpiderCheck
 
         Send(Cards.ToList());
     }
+
+    /// <summary>The column ends in a finished king-to-ace run that has not been sent yet.</summary>
+    public static bool HasRun(CardItem columnHead) =>
+        columnHead.GetChildesCard() is { MoveComplete: false } && FindRun(columnHead, new List<CardItem>(13));
 
     /// <summary>Locks every card under the first break of the column's top same-suit run.</summary>
     public static void VisibleClickedCard(IReadOnlyList<CardItem> objects)
@@ -153,6 +131,38 @@ public sealed class SolitaireSpiderCheck
                 }
             }
         });
+    }
+
+    // The run on top of the column, ace first, into cards; false when it is shorter than 13.
+    private static bool FindRun(CardItem columnHead, List<CardItem> cards)
+    {
+        cards.Clear();
+        var objects = columnHead.GetChildCardsList();
+        if (objects.Count < 12)
+        {
+            return false;
+        }
+
+        var p = objects[^1];
+        cards.Add(p);
+        for (int i = objects.Count - 2; i >= 0; i--)
+        {
+            var o = objects[i];
+            if (o.MoveComplete || !o.IsOppened)
+            {
+                continue;
+            }
+
+            if (o.Rank != p.Rank + 1 || o.Suit != p.Suit)
+            {
+                break;
+            }
+
+            cards.Add(o);
+            p = o;
+        }
+
+        return cards.Count >= 13;
     }
 
     private int FreePlace()

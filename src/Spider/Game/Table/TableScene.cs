@@ -57,6 +57,7 @@ public static class TableScene
             table.StockContainers.Add(view);
         }
 
+        StockTarget.Create(table, board.Transform);
         var opened = CardTemplate.BuildPlace(board.Transform, "Deck Opened", null, Color.Clear);
         var hidden = CardTemplate.BuildPlace(board.Transform, "Deck", null, Color.Clear);
         hidden.IsDeck = true;

@@ -180,6 +180,21 @@ public sealed partial class CardItem : Behaviour, IColumnCard
         IsTurning = true;
     }
 
+    /// <summary>A turn under way ends at once, face up: the player has already put a hand on the card.</summary>
+    public void FinishTurn()
+    {
+        if (!IsTurning)
+        {
+            return;
+        }
+
+        IsOppened = true;
+        ShowSide(true);
+        turnPhase = 1f;
+        IsTurning = false;
+        SetFlipScale(1f);
+    }
+
     protected override void Update()
     {
         if (!IsTurning)

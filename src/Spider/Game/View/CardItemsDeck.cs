@@ -29,7 +29,8 @@ public sealed class CardItemsDeck : Behaviour, IPointerClickHandler
         return root;
     }
 
-    public void OnPointerClick(PointerEventData eventData) => GameManager.Inst?.DealCardInDeck(SlotCard, true, 0.03f);
+    /// <summary>The stock is one target: a click on any pile deals the current one.</summary>
+    public void OnPointerClick(PointerEventData eventData) => GameManager.Inst?.DealStock();
 
     protected override void OnEnable() => StartRoutine(SettleCards());
 

@@ -51,7 +51,9 @@ public sealed class CardMoveAnim : Behaviour
         bool was = MoveType == CardMoveState.Drag;
         if (on)
         {
-            pointer = World.EventSystem.PointerPosition;
+            // Held where it was pressed: the pointer has already gone the drag threshold when a drag begins.
+            var press = World.EventSystem.Current;
+            pointer = press.IsPressed ? press.PressPosition : World.EventSystem.PointerPosition;
             grab = Transform.Position - pointer;
             MoveType = CardMoveState.Drag;
         }
@@ -71,6 +73,15 @@ public sealed class CardMoveAnim : Behaviour
     /// <summary>Where the pointer is now, in canvas units.</summary>
     public void DragTo(Vector2 canvasPoint) => pointer = canvasPoint;
 
+    /// <summary>A dragged card goes where the pointer is now, without waiting for its next frame.</summary>
+    public void FollowPointer()
+    {
+        if (MoveType == CardMoveState.Drag)
+        {
+            Transform.Position = pointer + grab;
+        }
+    }
+
     /// <summary>Ends a flight at once, at its goal, running its arrival steps.</summary>
     public void Finish()
     {
@@ -88,7 +99,7 @@ public sealed class CardMoveAnim : Behaviour
                 Fly();
                 break;
             case CardMoveState.Drag:
-                Transform.Position = pointer + grab;
+                FollowPointer();
                 break;
         }
     }

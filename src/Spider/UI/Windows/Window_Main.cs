@@ -303,20 +303,30 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
     private void UseProp(Func<GameManager, bool> apply, Action<bool> done)
     {
         var table = Table;
-        if (table is null || table.Busy || table.GameOver)
+        if (table is null || table.GameOver)
         {
             done(false);
             return;
         }
 
-        if (apply(table))
+        // Pressed while the board settles, the prop is used once it has.
+        table.WhenFree(() =>
         {
-            done(true);
-            return;
-        }
+            if (table.GameOver)
+            {
+                done(false);
+                return;
+            }
 
-        done(false);
-        ShowTip(GameUtil.Localize("You can still collect card"));
+            if (apply(table))
+            {
+                done(true);
+                return;
+            }
+
+            done(false);
+            ShowTip(GameUtil.Localize("You can still collect card"));
+        });
     }
 
     // The shop's paid and free offers for the prop; with neither the player hears there is none.

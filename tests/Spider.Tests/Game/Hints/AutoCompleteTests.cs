@@ -59,12 +59,10 @@ public sealed class AutoCompleteTests
         game.Drag(3, 3, 4);
         Assert.Equal([true, false, true], sent);
 
-        // Pressed while a refused card flies back: the HUD has hidden the button, so it is offered again.
+        // Pressed while a refused card flies back, the press is not lost: the board is finished.
         game.Drag(0, 0, 1, wait: false);
         game.Table.AutoCompleteGame();
-        game.RunUntilIdle();
-        Assert.Equal([true, false, true, true], sent);
-        game.Table.AutoCompleteGame();
         Assert.True(game.RunUntil(() => game.Table.RowsComplete == 8 && !game.Table.Busy, 3000));
+        Assert.Equal([true, false, true], sent);
     }
 }

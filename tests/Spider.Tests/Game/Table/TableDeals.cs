@@ -47,6 +47,14 @@ public static class TableDeals
         [".....Z", ".....T", ".....y", ".....z", "....s", "....Z", "....t", "....z", "....v", "....X"],
         new string('.', 50), suits: "Sh");
 
+    /// <summary>
+    /// Column 9 ends in the 5 of spades. The first stock deal gives column 9 a 4 of spades (so
+    /// the 5 and 4 move together), column 1 a 6 of spades and every other column a king.
+    /// </summary>
+    public static string RunGrowsInDeal { get; } = Standard(
+        ["......", "......", "......", "......", ".....", ".....", ".....", ".....", ".....", "....R"],
+        new string('.', 40) + "QZZZZZZZSZ");
+
     /// <summary>A column of a given letter sequence for the long-column spacing: column 0 ends in a king, column 1 holds Q..8.</summary>
     public static string LongColumn { get; } = Standard(
         [".....Z", "UVWXY.", "......", "......", ".....", ".....", ".....", ".....", ".....", "....."],

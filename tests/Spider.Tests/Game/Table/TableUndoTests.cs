@@ -118,30 +118,6 @@ public sealed class TableUndoTests
     }
 
     [Fact]
-    public void While_the_board_is_changing_undo_taps_and_drags_wait_and_run_cards_cannot_be_lifted()
-    {
-        using (var fresh = TestGame.BootTable(TableDeals.Default))
-        {
-            fresh.ClickStock(wait: false);
-            fresh.Undo(wait: false);
-            fresh.Tap(2, 0, wait: false); // the 2 of spades could go onto the 3
-            fresh.RunUntilIdle();
-            Assert.Equal("stock: 10 10 10 10 -", fresh.Describe().Split('\n')[^1]);
-            Assert.Single(fresh.Table.History.Commands);
-        }
-
-        using var game = DealtOut();
-        game.Drag(5, 5, 0);
-        game.Drag(5, 0, 0, wait: false);
-        Assert.True(game.RunUntil(() => game.Column(0)[^1].MoveComplete));
-        game.Drag(0, 0, 1, wait: false); // a card of the run on its way
-        game.Undo(wait: false);
-        game.RunUntilIdle();
-        Assert.Equal(1, game.Table.RowsComplete);
-        Assert.Equal(5 + 3, game.Table.History.Commands.Count); // five deals, the 7-run, the ace, its run
-    }
-
-    [Fact]
     public void Clearing_the_history_clears_the_group_records_so_a_continued_game_has_nothing_to_undo()
     {
         using var game = DealtOut();
