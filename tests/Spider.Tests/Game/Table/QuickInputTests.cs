@@ -107,7 +107,7 @@ public sealed class QuickInputTests
         game.RunUntilIdle();
 
         Assert.Equal(before - 1, shuffle.Amount);
-        Assert.False(hud.Shown("actTip"));
+        Assert.Empty(hud.Toasts());
         Assert.Equal("stock: 10 10 10 10 -", game.Describe().Split('\n')[^1]);
         Assert.False(game.Table.History.HasCommands()); // the shuffle came after the deal and cleared it
         Assert.Empty(game.State.DataInDealGroup);
