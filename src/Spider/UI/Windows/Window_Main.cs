@@ -153,6 +153,7 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
 
     protected override void Init()
     {
+        GameObject.AddComponent<HudKeys>().Hud = this;
         ApplyArt();
         Props.txtScoreTitle = GameUtil.Localize("Score");
         Props.txtTimeTitle = GameUtil.Localize("Time");
