@@ -80,9 +80,9 @@ public sealed class HudTests
     }
 
     [Theory]
-    [InlineData("BtnMagicLeft", ItemKind.Magic)]
-    [InlineData("BtnShuffleLeft", ItemKind.Shuffle)]
-    public void A_prop_is_spent_only_when_it_changed_the_board(string button, ItemKind kind)
+    [InlineData("BtnMagicLeft", ItemKind.Magic, "No hidden card fits your runs: keep the magic wand for later")]
+    [InlineData("BtnShuffleLeft", ItemKind.Shuffle, "No face-down card left: keep the shuffle for later")]
+    public void A_prop_is_spent_only_when_it_changed_the_board(string button, ItemKind kind, string refusal)
     {
         using var game = TestGame.BootTable(TableDeals.Default);
         var hud = new HudProbe(game);
@@ -104,7 +104,7 @@ public sealed class HudTests
             Assert.Equal(3, item.Amount);
             Assert.Empty(reported);
             Assert.True(hud.Shown("actTip"));
-            Assert.Equal(GameUtil.Localize("You can still collect card"), hud.Text("txtTip"));
+            Assert.Equal(refusal, hud.Text("txtTip"));
         }
         else
         {

@@ -151,6 +151,7 @@ public class PlayerModuleTests
     public void The_first_entry_interstitial_is_tried_once_per_install_when_it_is_switched_on(bool enabled, bool tried)
     {
         var game = TestGame.Create();
+        game.Host.World.Native.Settings.InterAdsReady = true;
         game.Host.World.Native.Settings.Remote["FirstInterEnable"] = enabled ? "true" : "false";
         var shown = new List<string>();
         game.Host.World.Native.Called += (method, args) =>
