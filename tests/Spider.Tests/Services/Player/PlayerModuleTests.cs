@@ -190,6 +190,7 @@ public class PlayerModuleTests
     public void Feedback_opens_the_checked_mail_address()
     {
         using var game = TestGame.Boot();
+        game.Client.Config.ApplyRemoteConfig(Spider.Foundation.Json.JObject.Parse("{\"EMAIL_URL\": \"support@example.com\"}"));
         game.Client.Player.SendFeedback();
         game.Frames(3);
         var opener = (Engine.Native.RecordingAddressOpener)game.Host.World.Native.Opener;
