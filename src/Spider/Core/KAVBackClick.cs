@@ -13,12 +13,23 @@ namespace Spider.Core;
 /// </summary>
 public sealed class KAVBackClick : Behaviour
 {
+    // The press went down on the game: one that closed the platform's overlay ends there.
+    private bool pressed;
+
     protected override void Update()
     {
-        if (!World.Keyboard.GetKeyUp(KeyCode.Escape))
+        var keys = World.Keyboard;
+        if (keys.GetKeyDown(KeyCode.Escape))
+        {
+            pressed = World.Native.Overlay is null;
+        }
+
+        if (!keys.GetKeyUp(KeyCode.Escape) || !pressed)
         {
             return;
         }
+
+        pressed = false;
 
         var front = FrontWindow(World.Windows);
         if (front is null)

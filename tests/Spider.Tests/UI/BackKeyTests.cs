@@ -56,4 +56,20 @@ public sealed class BackKeyTests
         Assert.True(game.Windows().IsOpen(WindowEnum.ChooseLayout));
         Assert.True(game.Host.World.Native.ExitPrompt.Dialog.IsShown);
     }
+
+    [Fact]
+    public void Escape_that_closes_the_platforms_video_card_leaves_the_window_under_it_open()
+    {
+        using var game = FirstRun.PastTutorial(TestGame.Boot());
+        OptionsSteps.Open(game, WindowEnum.Options);
+        game.Host.World.Native.Call("showVideoAds", "RefillProp", "-1", "-1", "-1");
+        game.Frames(2);
+        Assert.NotNull(game.Host.World.Native.Overlay);
+
+        game.PressKey(KeyCode.Escape);
+        WindowSteps.Settle(game);
+
+        Assert.Null(game.Host.World.Native.Overlay);
+        Assert.True(game.Windows().IsOpen(WindowEnum.Options));
+    }
 }
