@@ -296,6 +296,7 @@ public sealed class DesktopHost : IHost
         (KeyCode.Space, KeyboardKey.Space),
         (KeyCode.Backspace, KeyboardKey.Backspace),
         (KeyCode.Z, KeyboardKey.Z),
+        (KeyCode.D, KeyboardKey.D),
         (KeyCode.H, KeyboardKey.H),
         (KeyCode.N, KeyboardKey.N),
         (KeyCode.F12, KeyboardKey.F12),

@@ -38,7 +38,6 @@ public static class GameScene
             var flow = table.AddComponent<TableFlow>();
             flow.Table = table;
             flow.StartDeal = deal;
-            table.AddComponent<TableKeys>();
         }
 
         return client;

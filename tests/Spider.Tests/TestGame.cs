@@ -96,6 +96,8 @@ public sealed class TestGame : IDisposable
         if (table is not null)
         {
             again.RunUntilIdle();
+            // The tutorial a forced deal put off comes now; the table's keys wait behind it, so the player closes it.
+            UI.FirstRun.CloseTutorial(again);
         }
 
         return again;

@@ -1,3 +1,4 @@
+using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Audio;
@@ -7,9 +8,23 @@ public sealed class RaylibAudioDevice : IAudioDevice
 {
     private bool open;
 
+    // The sound library's own complaints and raylib's audio warnings would fill the terminal; the
+    // backend logs the one line that matters when the device is not ready.
     public bool Open()
     {
-        RL.InitAudioDevice();
+        using (new QuietStderr())
+        {
+            RL.SetTraceLogLevel(TraceLogLevel.Error);
+            try
+            {
+                RL.InitAudioDevice();
+            }
+            finally
+            {
+                RL.SetTraceLogLevel(TraceLogLevel.Warning);
+            }
+        }
+
         open = RL.IsAudioDeviceReady();
         return open;
     }

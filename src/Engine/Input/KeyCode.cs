@@ -9,6 +9,7 @@ public enum KeyCode
     Space,
     Backspace,
     Z,
+    D,
     H,
     N,
     F12,

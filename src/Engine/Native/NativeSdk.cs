@@ -9,7 +9,9 @@ namespace Engine.Native;
 /// The desktop stand-in for the phone SDK. It takes the game's calls by method name with text
 /// arguments and answers the way the phone did: queries return their text at once, everything
 /// else comes back as "name|json" event and "id|json" callback messages to the registered
-/// receiver, always on a later frame. Its outcomes come from <see cref="Settings"/>.
+/// receiver, always on a later frame. Its outcomes come from <see cref="Settings"/>. There is no
+/// ad network on the desktop: interstitials and banners are "not ready" unless the settings turn
+/// them on, and a rewarded video the player asks for is a short card of the game's own.
 /// </summary>
 public sealed class NativeSdk
 {
@@ -147,8 +149,9 @@ public sealed class NativeSdk
             case "getChannelName":
                 return Settings.Channel;
             case "isVideoAdsReady":
-            case "isInterAdsReady":
                 return Settings.AdsReady ? "true" : "false";
+            case "isInterAdsReady":
+                return InterReady ? "true" : "false";
             case "showInterAds":
                 ShowFullScreenAd(a.Text(0), a.Id(1), a.Id(2), a.Id(3), video: false);
                 return null;
@@ -320,7 +323,7 @@ public sealed class NativeSdk
     private void ShowFullScreenAd(string placement, int start, int finish, int click, bool video)
     {
         var method = video ? "showVideoAds" : "showInterAds";
-        if (!Settings.AdsReady)
+        if (video ? !Settings.AdsReady : !InterReady)
         {
             Log($"{method} {placement}: no ad is ready");
             PostCallback(finish, string.Empty);
@@ -371,6 +374,8 @@ public sealed class NativeSdk
         PostCallback(finish, video ? Json(new JsonObject { ["Status"] = watched }) : "{}");
         PostEvent("Ad.End", "{}");
     }
+
+    private bool InterReady => Settings.AdsReady && Settings.InterAdsReady;
 
     private string Translated(string text) => Translate?.Invoke(text) ?? text;
 

@@ -7,16 +7,24 @@ namespace Engine.Native;
 
 /// <summary>
 /// What the desktop stand-in answers, from native-sdk.json in the data folder. The defaults let a
-/// player use every feature; a test sets the properties to script other outcomes.
+/// player use every feature without a pretend advertisement in the way (no interstitial, no
+/// banner); a tester turns those on in the file, and a test sets the properties to script outcomes.
 /// </summary>
 public sealed class NativeSettings
 {
     public string Channel { get; set; } = "desktop";
 
-    /// <summary>Interstitials and rewarded videos are ready to show.</summary>
+    /// <summary>Rewarded videos are ready to show; false: no advertisement of any kind is.</summary>
     public bool AdsReady { get; set; } = true;
 
-    public bool BannerEnabled { get; set; } = true;
+    /// <summary>
+    /// Interstitials are ready too. Off by default: the desktop has no ad network, and a player is
+    /// never made to wait for a pretend advertisement between games; testers turn them on here.
+    /// </summary>
+    public bool InterAdsReady { get; set; }
+
+    /// <summary>A banner may show (when the remote "IsShowBannerAd" asks for one too); off by default, as interstitials.</summary>
+    public bool BannerEnabled { get; set; }
 
     public VideoOutcome VideoOutcome { get; set; } = VideoOutcome.Ask;
 
@@ -89,6 +97,7 @@ public sealed class NativeSettings
         {
             ["channel"] = Channel,
             ["adsReady"] = AdsReady,
+            ["interAdsReady"] = InterAdsReady,
             ["bannerEnabled"] = BannerEnabled,
             ["videoOutcome"] = VideoOutcome.ToString().ToLowerInvariant(),
             ["purchaseOutcome"] = PurchaseOutcome.ToString().ToLowerInvariant(),
@@ -113,6 +122,9 @@ public sealed class NativeSettings
                     break;
                 case "adsReady":
                     AdsReady = Flag(value, key, AdsReady, log);
+                    break;
+                case "interAdsReady":
+                    InterAdsReady = Flag(value, key, InterAdsReady, log);
                     break;
                 case "bannerEnabled":
                     BannerEnabled = Flag(value, key, BannerEnabled, log);

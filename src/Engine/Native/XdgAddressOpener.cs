@@ -5,7 +5,8 @@ namespace Engine.Native;
 
 /// <summary>
 /// Opens an address with xdg-open. The address is one argument of a program started without a
-/// shell, so nothing in it can become a command or an option.
+/// shell, so nothing in it can become a command or an option. What xdg-open and the programs it
+/// starts print is theirs, kept out of the terminal; a failure is one line of our own.
 /// </summary>
 public sealed class XdgAddressOpener : IAddressOpener
 {
@@ -13,14 +14,21 @@ public sealed class XdgAddressOpener : IAddressOpener
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     private readonly Logger log;
+    private readonly string program;
 
-    public XdgAddressOpener(Logger log) => this.log = log;
+    /// <param name="program">The opener to run; another one only in tests.</param>
+    public XdgAddressOpener(Logger log, string program = "xdg-open")
+    {
+        this.log = log;
+        this.program = program;
+    }
 
     public async Task<bool> Open(string address)
     {
-        var start = new ProcessStartInfo("xdg-open")
+        var start = new ProcessStartInfo(program)
         {
             UseShellExecute = false,
+            RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
@@ -34,14 +42,14 @@ public sealed class XdgAddressOpener : IAddressOpener
                 return false;
             }
 
+            process.StandardInput.Close();
             using var timeout = new CancellationTokenSource(Patience);
             _ = process.StandardOutput.ReadToEndAsync(timeout.Token);
-            var error = process.StandardError.ReadToEndAsync(timeout.Token);
+            _ = process.StandardError.ReadToEndAsync(timeout.Token);
             await process.WaitForExitAsync(timeout.Token).ConfigureAwait(false);
             if (process.ExitCode != 0)
             {
-                var text = (await error.ConfigureAwait(false)).Trim();
-                log.Warning($"Native: xdg-open ended with code {process.ExitCode}{(text.Length > 0 ? ": " + text : string.Empty)}");
+                log.Warning($"Native: No program opened the address (xdg-open ended with code {process.ExitCode})");
                 return false;
             }
 

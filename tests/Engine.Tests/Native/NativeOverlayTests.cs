@@ -14,6 +14,9 @@ public class NativeOverlayTests
     {
         var t = new TestWorld(o => (o.Width, o.Height) = (width, height));
         var sdk = t.Host.World.Native;
+        // The overlays under test: turned on as a tester does in native-sdk.json.
+        sdk.Settings.InterAdsReady = true;
+        sdk.Settings.BannerEnabled = true;
         var rx = new RecordingReceiver(t.Host.World);
         sdk.Receiver = rx;
         return (t, sdk, rx);
@@ -261,15 +264,26 @@ public class NativeOverlayTests
     }
 
     [Fact]
-    public void The_texts_of_an_overlay_are_translated()
+    public void The_video_the_player_asked_for_says_what_it_gives_in_translated_words_without_internal_names()
     {
         var (t, sdk, _) = Start();
         using var _t = t;
         sdk.Translate = text => "«" + text + "»";
         sdk.Call("showVideoAds", "RefillProp", "-1", "-1", "-1");
+        t.Host.Step();
+        var texts = Texts(sdk.Overlay!).ToList();
+        Assert.Equal(["«Your free reward»", "«Stay until the countdown ends to get it.»", "«Reward in {0} s»".Replace("{0}", "5", StringComparison.Ordinal), "«Close»"], texts);
+    }
+
+    [Fact]
+    public void An_interstitial_turned_on_for_testing_names_itself_and_its_placement()
+    {
+        var (t, sdk, _) = Start();
+        using var _t = t;
+        sdk.Translate = text => "«" + text + "»";
+        sdk.Call("showInterAds", "NewGame", "-1", "-1", "-1");
         var texts = Texts(sdk.Overlay!).ToList();
         Assert.Contains("«Advertisement (simulated)»", texts);
-        Assert.Contains("«Close»", texts);
-        Assert.Contains("RefillProp", texts);
+        Assert.Contains("NewGame", texts);
     }
 }

@@ -52,18 +52,40 @@ public class NativeSdkTests
     }
 
     [Fact]
-    public void Settings_file_is_created_with_defaults_that_allow_every_feature()
+    public void Settings_file_is_created_with_defaults_that_offer_videos_but_no_pretend_interstitial_or_banner()
     {
-        var (t, sdk, _) = Start();
+        var (t, sdk, rx) = Start();
         using var _t = t;
         Assert.Equal("desktop", sdk.Call("getChannelName"));
         var written = JsonNode.Parse(File.ReadAllText(Path.Combine(t.DataDir, "native-sdk.json")))!.AsObject();
         Assert.Equal(
-            "{\"channel\":\"desktop\",\"adsReady\":true,\"bannerEnabled\":true,\"videoOutcome\":\"ask\",\"purchaseOutcome\":\"ask\","
+            "{\"channel\":\"desktop\",\"adsReady\":true,\"interAdsReady\":false,\"bannerEnabled\":false,\"videoOutcome\":\"ask\",\"purchaseOutcome\":\"ask\","
             + "\"interSeconds\":2,\"videoSeconds\":5,\"network\":\"auto\",\"prices\":{},\"remote\":{\"FirstInterEnable\":false,\"IsShowBannerAd\":\"0\",\"VibrationEnable\":\"false\"}}",
             written.ToJsonString());
         Assert.Equal("true", sdk.Call("isVideoAdsReady", "Any"));
-        Assert.Equal("true", sdk.Call("isInterAdsReady", "Any"));
+        Assert.Equal("false", sdk.Call("isInterAdsReady", "Any"));
+
+        // Asked anyway, an interstitial ends at once without covering the game.
+        sdk.Call("showInterAds", "NewGame", "1", "2", "3");
+        t.Host.Step(3);
+        Assert.Null(sdk.Overlay);
+        Assert.Contains(rx.Callbacks, c => c.Message == "2|");
+    }
+
+    [Theory]
+    [InlineData("""{ "interAdsReady": true }""", "true", "true")]
+    [InlineData("""{ "adsReady": false, "interAdsReady": true }""", "false", "false")]
+    [InlineData("""{ "adsReady": false }""", "false", "false")]
+    public void The_settings_file_turns_interstitials_on_and_no_ads_turns_every_kind_off(string json, string video, string inter)
+    {
+        using var t = new TestWorld();
+        WriteSettings(t, json);
+        var sdk = t.Host.World.Native;
+
+        Assert.Equal(video, sdk.Call("isVideoAdsReady", "Any"));
+        Assert.Equal(inter, sdk.Call("isInterAdsReady", "Any"));
+        sdk.Call("showInterAds", "NewGame", "1", "2", "3");
+        Assert.Equal(inter == "true", sdk.Overlay is not null);
     }
 
     [Theory]
@@ -96,7 +118,7 @@ public class NativeSdkTests
         const string broken = "{ \"adsReady\": false, ";
         WriteSettings(t, broken);
 
-        Assert.Equal("true", sdk.Call("isInterAdsReady", "Any"));
+        Assert.Equal("true", sdk.Call("isVideoAdsReady", "Any"));
         Assert.Contains(t.Errors, e => e.Contains("native-sdk.json", StringComparison.Ordinal) && e.Contains("kept as", StringComparison.Ordinal));
         Assert.Equal(broken, File.ReadAllText(Path.Combine(t.DataDir, "native-sdk.json.corrupt")));
         Assert.True(JsonNode.Parse(File.ReadAllText(Path.Combine(t.DataDir, "native-sdk.json")))!["adsReady"]!.GetValue<bool>());

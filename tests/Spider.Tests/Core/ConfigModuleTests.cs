@@ -17,9 +17,8 @@ public class ConfigModuleTests
         var config = game.Client.Config;
         Assert.Equal("1.0.0", config.Version);
         Assert.Equal(1000000, config.VersionCode);
-        Assert.Equal("https://example.com/terms", config.TERMS_URL);
-        Assert.Equal("https://example.com/privacy", config.PRIVACY_URL);
-        Assert.Equal("support@example.com", config.EMAIL_URL);
+        // No placeholder pages or mail address ship: the publisher sets them in the local file.
+        Assert.Equal(("", "", ""), (config.TERMS_URL, config.PRIVACY_URL, config.EMAIL_URL));
         Assert.Equal(config.LogEnable, game.Logger.Enabled);
     }
 

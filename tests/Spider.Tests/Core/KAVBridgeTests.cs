@@ -121,7 +121,8 @@ public class KAVBridgeTests
     [Fact]
     public void The_back_key_asks_to_exit_and_the_game_goes_on_until_the_player_quits()
     {
-        using var game = TestGame.Boot();
+        // With no window in front of the table: the tutorial of a new player would close first.
+        using var game = Spider.Tests.UI.FirstRun.PastTutorial(TestGame.Boot());
         var exits = 0;
         game.Host.World.Native.Called += (method, _) => exits += method == "exit" ? 1 : 0;
         var prompt = game.Host.World.Native.ExitPrompt.Dialog;

@@ -16,6 +16,13 @@ public static class FirstRun
 
         // The hand-over starts the first deal, which holds input until it is laid out.
         game.RunUntilIdle();
+        return CloseTutorial(game);
+    }
+
+    /// <summary>Closes the tutorial when it is open, and the layout choice that follows it.</summary>
+    public static TestGame CloseTutorial(TestGame game)
+    {
+        var windows = game.Host.World.Windows;
         if (windows.IsOpen(WindowEnum.Guide))
         {
             WindowSteps.Press(game, WindowEnum.Guide, "BtnClose");

@@ -80,9 +80,9 @@ public sealed class HudTests
     }
 
     [Theory]
-    [InlineData("BtnMagicLeft", ItemKind.Magic)]
-    [InlineData("BtnShuffleLeft", ItemKind.Shuffle)]
-    public void A_prop_is_spent_only_when_it_changed_the_board(string button, ItemKind kind)
+    [InlineData("BtnMagicLeft", ItemKind.Magic, "No hidden card fits your runs: keep the magic wand for later")]
+    [InlineData("BtnShuffleLeft", ItemKind.Shuffle, "No face-down card left: keep the shuffle for later")]
+    public void A_prop_is_spent_only_when_it_changed_the_board(string button, ItemKind kind, string refusal)
     {
         using var game = TestGame.BootTable(TableDeals.Default);
         var hud = new HudProbe(game);
@@ -103,7 +103,7 @@ public sealed class HudTests
         {
             Assert.Equal(3, item.Amount);
             Assert.Empty(reported);
-            Assert.Equal([GameUtil.Localize("You can still collect card")], hud.Toasts());
+            Assert.Equal([refusal], hud.Toasts());
         }
         else
         {
@@ -115,9 +115,11 @@ public sealed class HudTests
     }
 
     [Theory]
-    [InlineData("BtnMagicLeft", ItemKind.Magic, new[] { "As", "Ah", "", "(Ks) Ah" })]   // every end an ace or nothing
-    [InlineData("BtnShuffleLeft", ItemKind.Shuffle, new[] { "Ks Qs", "7h", "" })]       // nothing face down
-    public void A_prop_that_can_do_nothing_keeps_its_amount_and_says_so_in_the_common_toast(string button, ItemKind kind, string[] columns)
+    [InlineData("BtnMagicLeft", ItemKind.Magic, new[] { "As", "Ah", "", "(Ks) Ah" },   // every end an ace or nothing
+        "No hidden card fits your runs: keep the magic wand for later")]
+    [InlineData("BtnShuffleLeft", ItemKind.Shuffle, new[] { "Ks Qs", "7h", "" },       // nothing face down
+        "No face-down card left: keep the shuffle for later")]
+    public void A_prop_that_can_do_nothing_keeps_its_amount_and_says_so_in_the_common_toast(string button, ItemKind kind, string[] columns, string refusal)
     {
         using var game = HintBoards.Boot(columns);
         var hud = new HudProbe(game);
@@ -126,7 +128,7 @@ public sealed class HudTests
 
         Assert.True(hud.Press(button));
         Assert.Equal(amount, item.Amount);
-        Assert.Equal([GameUtil.Localize("You can still collect card")], hud.Toasts());
+        Assert.Equal([GameUtil.Localize(refusal)], hud.Toasts());
         // The toast's own three seconds, not a shorter label of the HUD's.
         game.Frames(150);
         Assert.Single(hud.Toasts());

@@ -22,7 +22,9 @@ public sealed class AudioPlayer : Behaviour
         {
             volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
             ApplyToSource();
+            // Written to disk at once: a switch turned just before a crash or a kill is still kept.
             World.Preferences.SetFloat(SaveKey, volume);
+            World.Preferences.Save();
         }
     }
 

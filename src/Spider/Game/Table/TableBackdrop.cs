@@ -13,6 +13,7 @@ public sealed class TableBackdrop : Behaviour
     private Image image = null!;
     private BackgroundScaler scaler = null!;
     private readonly BusSubscription events;
+    private bool paintedReady;
 
     public TableBackdrop() => events = new BusSubscription((_, _) => Paint(), GameEvent.BackdropRefresh);
 
@@ -44,12 +45,22 @@ public sealed class TableBackdrop : Behaviour
         scaler = GetComponent<BackgroundScaler>()!;
     }
 
-    // The bus exists only once the client has pre-loaded, which may come after the table is built.
+    // The bus exists only once the client has pre-loaded, which may come after the table is built;
+    // the player's choice is known only once the save has been read (again after a reload).
     protected override void Update()
     {
         if (!events.IsOn && events.On())
         {
             Paint();
+        }
+
+        if (Client.IsInited != paintedReady)
+        {
+            paintedReady = Client.IsInited;
+            if (paintedReady)
+            {
+                Paint();
+            }
         }
     }
 

@@ -8,9 +8,6 @@ namespace Spider.UI.Windows;
 /// <summary>One daily task's row: its name and goal, its progress, and collect or go-to, or the mark of a collected reward.</summary>
 public sealed class Item_Task : ItemProps
 {
-    /// <summary>The activity shown on every task, as the game has always shown it.</summary>
-    public const int ActivityReward = 100;
-
     public string txtTitle = string.Empty;
 
     public float sliProgress;
@@ -48,7 +45,8 @@ public sealed class Item_Task : ItemProps
         txtTitle = string.Format(CultureInfo.InvariantCulture, GameUtil.Localize(task.Data.Name), task.Data.Goal);
         sliProgress = task.GetProgressRatio();
         txtProgress = task.GetProgressText();
-        txtReward = string.Format(CultureInfo.InvariantCulture, GameUtil.Localize("Reward: Activity +{0}"), ActivityReward);
+        // A task grants nothing of its own (there is no activity to spend): what it leads to is the chest.
+        txtReward = GameUtil.Localize("Collect all three to open today's chest");
         actFinish = task.Rewarded;
         actBtnCollect = task.IsClaimable();
         actBtnGoTo = !task.Rewarded && !task.IsClaimable();

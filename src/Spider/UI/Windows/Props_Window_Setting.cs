@@ -37,6 +37,10 @@ public sealed class Props_Window_Setting
 
     public bool actLegal = true;
 
+    public bool actBtnTerms = true;
+
+    public bool actBtnPrivacy = true;
+
     public string txtVersion = string.Empty;
 
     public string txtTitle = "Options";

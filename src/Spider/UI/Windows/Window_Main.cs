@@ -35,6 +35,10 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
     private EventModule? events;
     private HudShapes? shapes;
 
+    // The tasks were seen locked in this run; their unlock is told once the player is back at a table.
+    private bool? tasksUnlocked;
+    private bool tellTasksUnlocked;
+
     /// <summary>True after the first opening (the table's game has been started or resumed).</summary>
     public bool HasOpened => isOpen;
 
@@ -153,6 +157,7 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
 
     protected override void Init()
     {
+        GameObject.AddComponent<HudKeys>().Hud = this;
         ApplyArt();
         Props.txtScoreTitle = GameUtil.Localize("Score");
         Props.txtTimeTitle = GameUtil.Localize("Time");
@@ -282,6 +287,19 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
         Props.actTaskBottomRight = Props.actTaskBottomLeft = Props.actTaskRight = Props.actTaskLeft = unlocked;
         Props.actTaskRedPointBottomRight = Props.actTaskRedPointBottomLeft = Props.actTaskRedPointRight = Props.actTaskRedPointLeft = claimable;
         Commit();
+        TellTasksUnlocked(unlocked);
+    }
+
+    // The win that unlocks the tasks does not count toward them, so the player hears where counting starts.
+    private void TellTasksUnlocked(bool unlocked)
+    {
+        tellTasksUnlocked |= tasksUnlocked == false && unlocked;
+        tasksUnlocked = unlocked;
+        if (tellTasksUnlocked && !isUIHide && Table is { GameOver: false } && KAVBackClick.FrontWindow(World.Windows) is null)
+        {
+            tellTasksUnlocked = false;
+            ShowTip(GameUtil.Localize("Daily tasks unlocked! Your next wins count toward them"));
+        }
     }
 
     private void BindProps()
@@ -295,12 +313,14 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
         Props.itemShuffleLeft.Set(shuffle, Commit, UseShuffle, Refill, trmBtnShuffleLeft);
     }
 
-    private void UseMagic(Action<bool> done) => UseProp(t => t.MagicGame(), done);
+    private void UseMagic(Action<bool> done) =>
+        UseProp(t => t.MagicGame(), "No hidden card fits your runs: keep the magic wand for later", done);
 
-    private void UseShuffle(Action<bool> done) => UseProp(t => t.ShuffleGame(), done);
+    private void UseShuffle(Action<bool> done) =>
+        UseProp(t => t.ShuffleGame(), "No face-down card left: keep the shuffle for later", done);
 
-    // The prop is spent only when it changed the board; otherwise the player hears why not.
-    private void UseProp(Func<GameManager, bool> apply, Action<bool> done)
+    // The prop is spent only when it changed the board; otherwise the player hears why not, and that it is kept.
+    private void UseProp(Func<GameManager, bool> apply, string refusal, Action<bool> done)
     {
         var table = Table;
         if (table is null || table.GameOver)
@@ -325,7 +345,7 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
             }
 
             done(false);
-            ShowTip(GameUtil.Localize("You can still collect card"));
+            ShowTip(GameUtil.Localize(refusal));
         });
     }
 

@@ -75,13 +75,14 @@ public sealed class Window_Refill : ModalWindow<Props_Window_Refill, Msg_Window_
         Props.txtTitle = GameUtil.Localize(prop.Data?.Name ?? string.Empty);
         Props.txtDesc = GameUtil.Localize(prop.Data?.Desc ?? string.Empty);
         Props.imgIcon = prop.GetIcon();
-        Props.txtAmount = string.Format(CultureInfo.InvariantCulture, "+{0}", plan.Amount);
+        Props.txtAmount = plan.ShowAmount ? string.Format(CultureInfo.InvariantCulture, "+{0}", plan.Amount) : string.Empty;
         Props.actBtnFree = plan.ShowFree;
         Props.actFreeCount = plan.ShowFreeCount;
         Props.txtFreeCount = string.Format(CultureInfo.InvariantCulture, GameUtil.Localize("Free today: {0}"), Math.Max(0, plan.FreeLeft));
         Props.actBtnRefill = plan.ShowRefill;
-        Props.txtBtnFree = GameUtil.Localize("FREE");
-        Props.txtBtnRefill = GameUtil.Localize("REFILL");
+        // Each button says what it gives: the free video and the purchase rarely give the same.
+        Props.txtBtnFree = string.Format(CultureInfo.InvariantCulture, GameUtil.Localize("FREE +{0}"), plan.FreeAmount);
+        Props.txtBtnRefill = string.Format(CultureInfo.InvariantCulture, GameUtil.Localize("REFILL +{0}"), plan.Amount);
         Props.interBtnFree = Props.interBtnRefill = !paying;
         Commit();
     }

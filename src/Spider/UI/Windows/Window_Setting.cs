@@ -165,8 +165,11 @@ public sealed class Window_Setting : ModalWindow<Props_Window_Setting, WindowMes
 
         Props.actVibrate = config.VibrationEnable;
         Props.actOrientation = !config.ADPolicyEnable;
-        Props.actLegal = true;
-        Props.actContact = config.EmailEnable;
+        // A page or mail address that is not configured has no row: no placeholder is ever opened.
+        Props.actBtnTerms = IsSet(config.TERMS_URL);
+        Props.actBtnPrivacy = IsSet(config.PRIVACY_URL);
+        Props.actLegal = Props.actBtnTerms || Props.actBtnPrivacy;
+        Props.actContact = config.EmailEnable && IsSet(config.EMAIL_URL);
         Props.txtTitle = GameUtil.Localize("Options");
         Props.txtVersion = string.Format(CultureInfo.InvariantCulture, "v{0}({1})", config.Version, config.VersionCode);
         Commit();
@@ -270,6 +273,8 @@ public sealed class Window_Setting : ModalWindow<Props_Window_Setting, WindowMes
         };
         Close();
     }
+
+    private static bool IsSet(string? address) => !string.IsNullOrWhiteSpace(address);
 
     private void BtnContact() => App?.Player.SendFeedback();
 

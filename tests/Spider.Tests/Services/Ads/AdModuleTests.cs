@@ -16,6 +16,9 @@ public class AdModuleTests
     private static (TestGame Game, ScriptedSdk Sdk) Boot()
     {
         var game = TestGame.Create();
+        // The ad rules run as on the phone: the stand-in's settings make interstitials and banners ready.
+        game.Host.World.Native.Settings.InterAdsReady = true;
+        game.Host.World.Native.Settings.BannerEnabled = true;
         var sdk = new ScriptedSdk(game);
         game.RunUntilReady();
         // The first game has been counted: the HUD's first opening continues it.

@@ -151,6 +151,7 @@ public class PlayerModuleTests
     public void The_first_entry_interstitial_is_tried_once_per_install_when_it_is_switched_on(bool enabled, bool tried)
     {
         var game = TestGame.Create();
+        game.Host.World.Native.Settings.InterAdsReady = true;
         game.Host.World.Native.Settings.Remote["FirstInterEnable"] = enabled ? "true" : "false";
         var shown = new List<string>();
         game.Host.World.Native.Called += (method, args) =>
@@ -189,6 +190,7 @@ public class PlayerModuleTests
     public void Feedback_opens_the_checked_mail_address()
     {
         using var game = TestGame.Boot();
+        game.Client.Config.ApplyRemoteConfig(Spider.Foundation.Json.JObject.Parse("{\"EMAIL_URL\": \"support@example.com\"}"));
         game.Client.Player.SendFeedback();
         game.Frames(3);
         var opener = (Engine.Native.RecordingAddressOpener)game.Host.World.Native.Opener;

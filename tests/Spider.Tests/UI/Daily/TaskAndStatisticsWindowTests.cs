@@ -20,7 +20,7 @@ public class TaskAndStatisticsWindowTests
         var tasks = DailySteps.Open<Window_Task>(game, WindowEnum.Task);
         var first = tasks.Props.tasks[0];
         Assert.Equal(("Win 1 game", "1/1", true, false), (first.txtTitle, first.txtProgress, first.actBtnCollect, first.actBtnGoTo));
-        Assert.Equal("Reward: Activity +100", first.txtReward);
+        Assert.Equal("Collect all three to open today's chest", first.txtReward);
         WindowSteps.Press(game, WindowEnum.Task, "BtnClose");
 
         var stats = DailySteps.Open<Window_Statistics>(game, WindowEnum.Statistics);

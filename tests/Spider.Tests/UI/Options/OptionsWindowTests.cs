@@ -136,6 +136,30 @@ public sealed class OptionsWindowTests
         Assert.Equal(!opens, game.Lines.Any(l => l.Contains("The page address is refused", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData("", "", "", false, false, false)]
+    [InlineData("https://example.org/terms", "", " ", true, false, false)]
+    [InlineData("", "https://example.org/privacy", "help@example.org", false, true, true)]
+    public void A_page_or_mail_address_that_is_not_set_has_no_row(string terms, string privacy, string email, bool termsRow, bool privacyRow, bool contactRow)
+    {
+        using var game = TestGame.BootTable(TableDeals.EmptiesColumnFour);
+        game.Client.Config.ApplyRemoteConfig(JObject.Parse($"{{\"TERMS_URL\": \"{terms}\", \"PRIVACY_URL\": \"{privacy}\", \"EMAIL_URL\": \"{email}\"}}"));
+        OptionsSteps.Open(game, Options);
+
+        bool Shown(string node) => game.Windows().FindNode((int)Options, node)!.ActiveInHierarchy;
+        Assert.Equal((termsRow, privacyRow, termsRow || privacyRow, contactRow), (Shown("BtnTerms"), Shown("BtnPrivacy"), Shown("actLegal"), Shown("actContact")));
+    }
+
+    [Fact]
+    public void With_the_shipped_configuration_the_legal_and_contact_rows_stay_hidden()
+    {
+        using var game = TestGame.BootTable(TableDeals.EmptiesColumnFour);
+        OptionsSteps.Open(game, Options);
+
+        Assert.False(game.Windows().FindNode((int)Options, "actLegal")!.ActiveInHierarchy);
+        Assert.False(game.Windows().FindNode((int)Options, "actContact")!.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Its_rows_follow_the_configuration_and_the_version_is_shown()
     {

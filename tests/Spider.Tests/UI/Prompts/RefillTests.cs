@@ -17,22 +17,28 @@ public class RefillTests
     }
 
     [Theory]
-    [InlineData(Offers.Both, true, true, true, 5)]
-    [InlineData(Offers.Both, false, true, false, 1)]
-    [InlineData(Offers.PaidOnly, true, false, true, 5)]
-    [InlineData(Offers.FreeOnly, true, true, false, 1)]
-    public void The_window_shows_the_prop_of_whichever_offer_exists_and_only_the_buttons_it_can_use(
-        Offers offers, bool iap, bool showFree, bool showRefill, int amount)
+    [InlineData(Offers.Both, true, 1, true, true, 5, false)]
+    [InlineData(Offers.Both, true, 5, true, true, 5, true)]
+    [InlineData(Offers.Both, false, 1, true, false, 1, true)]
+    [InlineData(Offers.Both, false, 2, true, false, 2, true)]
+    [InlineData(Offers.PaidOnly, true, 1, false, true, 5, true)]
+    [InlineData(Offers.FreeOnly, true, 1, true, false, 1, true)]
+    public void The_window_shows_the_prop_of_whichever_offer_exists_only_the_buttons_it_can_use_and_what_each_gives(
+        Offers offers, bool iap, int freeGives, bool showFree, bool showRefill, int amount, bool oneAmount)
     {
         using var game = TestGame.Boot();
         var paid = offers == Offers.FreeOnly ? null : new RewardItem(ItemKind.Magic, 5);
-        var free = offers == Offers.PaidOnly ? null : new RewardItem(ItemKind.Magic, 1);
+        var free = offers == Offers.PaidOnly ? null : new RewardItem(ItemKind.Magic, freeGives);
 
         var plan = RefillPlan.For(paid, free, iap, canGetFree: true, freeUnlimited: false, freeLeft: 2);
 
         Assert.Equal((int)ItemKind.Magic, plan.Shown!.GetId());
-        Assert.Equal((showFree, showRefill, amount), (plan.ShowFree, plan.ShowRefill, plan.Amount));
+        Assert.Equal((showFree, showRefill, amount, oneAmount), (plan.ShowFree, plan.ShowRefill, plan.Amount, plan.ShowAmount));
         Assert.Equal(free is not null, plan.ShowFreeCount);
+        if (free is not null)
+        {
+            Assert.Equal(freeGives, plan.FreeAmount);
+        }
     }
 
     [Fact]
@@ -75,7 +81,10 @@ public class RefillTests
         var refill = game.Windows().Get<Window_Refill>()!;
         Assert.True(refill.IsOpen);
         Assert.Equal("Magic Wand", game.Host.ReadText(WindowEnum.Refill, "txtTitle"));
-        Assert.Equal("+5", game.Host.ReadText(WindowEnum.Refill, "txtAmount"));
+        // The two buttons give different amounts: each says its own, and no single amount stands above them.
+        Assert.Equal("", game.Host.ReadText(WindowEnum.Refill, "txtAmount"));
+        Assert.Equal("FREE +1", game.Host.ReadText(WindowEnum.Refill, "BtnFree"));
+        Assert.Equal("REFILL +5", game.Host.ReadText(WindowEnum.Refill, "BtnRefill"));
         Assert.True(game.Windows().FindNode((int)WindowEnum.Refill, "BtnFree")!.ActiveInHierarchy);
         Assert.True(game.Windows().FindNode((int)WindowEnum.Refill, "BtnRefill")!.ActiveInHierarchy);
 
