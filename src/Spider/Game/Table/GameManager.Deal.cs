@@ -18,6 +18,10 @@ public sealed partial class GameManager
     private static readonly ImmutableArray<string> StockDealPattern = ["1111111111"];
     private readonly List<Routine> deals = new();
     private int dealing;
+    private int stockDealing;
+
+    /// <summary>A stock deal is on its way: once out it is in the history, so an undo pressed now is kept for it.</summary>
+    public bool StockDealInFlight => stockDealing > 0;
 
     /// <summary>Deals stock pile index onto the columns; only the current pile can be dealt.</summary>
     public void DealCardInDeck(int index, bool byPlayer, float wait)
@@ -100,6 +104,11 @@ public sealed partial class GameManager
     private IEnumerator DealRoutine(ImmutableArray<string> pattern, CardItemsDeck source, Action? callback, int x, int y, bool recordAsMove, float wait, bool fillStock)
     {
         dealing++;
+        if (recordAsMove)
+        {
+            stockDealing++;
+        }
+
         LoadSuccess = true;
         AddScoreMove = true;
         MoveSmooth.SetMovingSpeed(MoveSpeedType.Deal);
@@ -205,6 +214,7 @@ public sealed partial class GameManager
         dealing--;
         if (recordAsMove)
         {
+            stockDealing--;
             // Runs that this deal completed are sent now that the deal is in the history before them.
             CheckAllColumnsForRuns();
         }
@@ -242,6 +252,7 @@ public sealed partial class GameManager
 
         deals.Clear();
         dealing = 0;
+        stockDealing = 0;
         foreach (var playback in playbacks)
         {
             playback.Clear();

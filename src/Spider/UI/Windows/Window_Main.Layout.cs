@@ -159,7 +159,7 @@ public sealed partial class Window_Main
     {
         var table = Table;
         int deals = table is null ? 0 : table.StockContainers.Count(s => s.GameObject.ActiveSelf && s.DeckHiddenContainer is { HasChildCard: true });
-        bool canUndo = table is { GameOver: false } && table.History is { } history && history.HasCommands();
+        bool canUndo = table is { GameOver: false } && (table.StockDealInFlight || table.History is { } history && history.HasCommands());
         if (deals == shownDeals && canUndo == shownCanUndo)
         {
             return;

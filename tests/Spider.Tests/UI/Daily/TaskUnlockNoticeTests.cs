@@ -21,13 +21,12 @@ public sealed class TaskUnlockNoticeTests
 
         TaskGames.Win(game);
         Assert.True(game.Windows().IsOpen(WindowEnum.GameWin));
-        Assert.False(hud.Shown("actTip"), "not under the win window");
+        Assert.Empty(hud.Toasts()); // not under the win window
 
         WindowSteps.Press(game, WindowEnum.GameWin, "BtnContinue");
         game.RunUntilIdle();
 
-        Assert.True(hud.Shown("actTip"));
-        Assert.Equal(Notice, hud.Text("txtTip"));
+        Assert.Equal([Notice], hud.Toasts());
         Assert.All(game.Client.Task.Tasks, t => Assert.Equal(0, t.Checker!.Progress));
     }
 
@@ -41,6 +40,6 @@ public sealed class TaskUnlockNoticeTests
         WindowSteps.Press(game, WindowEnum.GameWin, "BtnContinue");
         game.RunUntilIdle();
 
-        Assert.NotEqual(Notice, hud.Text("txtTip"));
+        Assert.DoesNotContain(Notice, hud.Toasts());
     }
 }
