@@ -41,7 +41,7 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Lays the places out anew for the screen and the settings (orientation, two lines, Easy).</summary>
+    /// <summary>Lays the places out anew for the screen and the settings (orientation, left hand, two lines, Easy).</summary>
     public void RefreshLayout()
     {
         topLine = null;
@@ -56,7 +56,7 @@ public sealed partial class GameManager
             return;
         }
 
-        var layout = TableLayout.Compute(canvas.Size, game.IsTwoLines, game.Mode == GameMode.Easy, topLine, canvas.Orientation == ScreenOrientation.Portrait);
+        var layout = TableLayout.Compute(canvas.Size, game.IsTwoLines, game.Mode == GameMode.Easy, topLine, canvas.Orientation == ScreenOrientation.Portrait, game.IsLeftHandSet);
         Layout = layout;
         topLine = layout.TwoLines ? layout.TopLineHeight : null;
         var board = (RectTransform)Board;

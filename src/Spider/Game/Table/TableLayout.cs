@@ -29,6 +29,9 @@ public sealed class TableLayout
 
     public bool Easy { get; private init; }
 
+    /// <summary>The bottom row of a portrait table is mirrored: the stock under the left thumb, the run places on the right.</summary>
+    public bool LeftHand { get; private init; }
+
     /// <summary>Board units per canvas unit are 1 / this.</summary>
     public float BoardScale { get; private init; }
 
@@ -65,12 +68,18 @@ public sealed class TableLayout
     /// <param name="twoLines">The two-line switch; it lays out two lines only for a standard game in portrait.</param>
     /// <param name="topLine">In two lines, the height the top line takes (its columns may borrow from the bottom line); null: half.</param>
     /// <param name="portrait">The screen's orientation (a square window is landscape); by default the canvas is portrait unless wider than tall.</param>
-    public static TableLayout Compute(Vector2 canvasSize, bool twoLines, bool easy, float? topLine = null, bool? portrait = null)
+    /// <param name="leftHand">The left-hand switch; it mirrors the bottom row in portrait only (landscape keeps its side columns).</param>
+    public static TableLayout Compute(Vector2 canvasSize, bool twoLines, bool easy, float? topLine = null, bool? portrait = null, bool leftHand = false)
     {
         return portrait ?? canvasSize.Y >= canvasSize.X
-            ? PortraitLayout(canvasSize, twoLines && !easy, easy, topLine)
+            ? PortraitLayout(canvasSize, twoLines && !easy, easy, topLine, leftHand)
             : LandscapeLayout(canvasSize, easy);
     }
+
+    /// <summary>The top of the landscape stock above the canvas's bottom edge, in canvas units: what the side column keeps free above it.</summary>
+    public static float LandscapeStockTop => (LandscapeStockBottom + (CardTemplate.Height * PlaceScale)) * LandscapeBoardScale;
+
+    private const float LandscapeStockBottom = 20f;
 
     /// <summary>The column height of a portrait table: what the HUD leaves, halved for two lines.</summary>
     public static float PortraitGameHeight(float canvasHeight, bool twoLines) => (canvasHeight - PortraitReserved) / (twoLines ? 2f : 1f);
@@ -85,7 +94,7 @@ public sealed class TableLayout
         return aspect is >= 0.7f and < 1.4f ? h - 50f : h;
     }
 
-    private static TableLayout PortraitLayout(Vector2 size, bool twoLines, bool easy, float? topLine)
+    private static TableLayout PortraitLayout(Vector2 size, bool twoLines, bool easy, float? topLine, bool leftHand)
     {
         float s = easy ? 1.4f : twoLines ? 1.5f : 1f;
         int count = easy ? 7 : 10;
@@ -105,13 +114,15 @@ public sealed class TableLayout
 
         // Just above the bottom bar, clear of the longest column the spacing allows.
         float placeY = PortraitBottomBarHeight + 4f + (CardTemplate.Height * PlaceScale / 2f);
-        var foundations = Enumerable.Range(0, 8).Select(i => new Vector2(60f + (i * 44f), placeY)).ToList();
-        var stock = Enumerable.Range(0, 5).Select(k => new Vector2(size.X - 60f - ((4 - k) * 18f), placeY)).ToList();
+        float Side(float fromLeft) => leftHand ? size.X - fromLeft : fromLeft;
+        var foundations = Enumerable.Range(0, 8).Select(i => new Vector2(Side(60f + (i * 44f)), placeY)).ToList();
+        var stock = Enumerable.Range(0, 5).Select(k => new Vector2(Side(size.X - 60f - ((4 - k) * 18f)), placeY)).ToList();
         return new TableLayout
         {
             Portrait = true,
             TwoLines = twoLines,
             Easy = easy,
+            LeftHand = leftHand,
             BoardScale = 1f,
             BoardSize = size,
             ColumnScale = s,
@@ -139,7 +150,7 @@ public sealed class TableLayout
             .ToList();
         float placeHalf = CardTemplate.Height * PlaceScale / 2f;
         var foundations = Enumerable.Range(0, 8).Select(i => new Vector2(side / 2f, top - placeHalf - (i * 40f))).ToList();
-        float stockY = 20f + placeHalf;
+        float stockY = LandscapeStockBottom + placeHalf;
         var stock = Enumerable.Range(0, 5).Select(j => new Vector2(size.X - (side / 2f) - ((4 - j) * 14f) + 28f, stockY)).ToList();
         return new TableLayout
         {

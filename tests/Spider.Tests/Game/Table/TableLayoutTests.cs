@@ -1,3 +1,4 @@
+using Engine.Scene;
 using Spider.Core;
 using Spider.Game.State;
 using Spider.Game.View;
@@ -83,6 +84,57 @@ public sealed class TableLayoutTests
         Assert.Equal(f, f2, 0.001f);
         Assert.Equal(g, g2, 0.001f);
     }
+
+    [Theory]
+    [InlineData(false, false, 540, 960)]
+    [InlineData(true, false, 540, 960)]
+    [InlineData(false, true, 540, 960)]
+    [InlineData(false, false, 960, 540)]
+    [InlineData(true, false, 960, 540)]
+    [InlineData(false, true, 960, 540)]
+    public void The_left_hand_switch_mirrors_the_bottom_row_in_portrait_and_leaves_landscape_alone(bool twoLines, bool easy, int width, int height)
+    {
+        using var game = TestGame.BootTable(easy ? TableDeals.DefaultEasy : TableDeals.Default, s => s.IsTwoLines = twoLines, width, height);
+        var places = game.Table.FoundationStacks.Concat(game.Table.StockStacks).Append(game.Table.DeckContainer.DeckHiddenContainer!).ToList();
+        var right = places.Select(p => p.Rect.WorldRect.Center).ToList();
+        var columns = game.Table.TableuStacks.Select(c => c.Rect.WorldRect.Center).ToList();
+        var stockCard = game.Table.StockStacks[^1].GetChildesCard();
+        float middle = ((RectTransform)game.Table.Board).WorldRect.Center.X;
+        bool portrait = height > width;
+
+        game.ChangeLayout(s => s.IsLeftHandSet = true, GameEvent.LeftHandRefresh);
+
+        var left = places.Select(p => p.Rect.WorldRect.Center).ToList();
+        for (int i = 0; i < places.Count; i++)
+        {
+            Assert.Equal(portrait ? (2f * middle) - right[i].X : right[i].X, left[i].X, 0.5f);
+            Assert.Equal(right[i].Y, left[i].Y, 0.5f);
+        }
+
+        Assert.Equal(columns, game.Table.TableuStacks.Select(c => c.Rect.WorldRect.Center));
+        Assert.Equal(stockCard.Rect.WorldRect.Center.X, game.Table.StockStacks[^1].Rect.WorldRect.Center.X, 0.5f);
+
+        game.ChangeLayout(s => s.IsLeftHandSet = false, GameEvent.LeftHandRefresh);
+        Assert.Equal(right, places.Select(p => p.Rect.WorldRect.Center));
+    }
+
+    [Fact]
+    public void A_left_handed_player_deals_from_the_stock_on_the_left_with_the_run_places_on_the_right()
+    {
+        using var game = TestGame.BootTable(TableDeals.WonByScript, s => s.IsLeftHandSet = true);
+        float middle = ((RectTransform)game.Table.Board).WorldRect.Center.X;
+        Assert.True(game.Table.GetCurrentStock!.Rect.WorldRect.XMax < middle);
+        Assert.All(game.Table.FoundationStacks, f => Assert.True(f.Rect.WorldRect.XMin > middle));
+
+        var counts = Enumerable.Range(0, 10).Select(c => game.Column(c).Count).ToList();
+        int piles = StockPiles(game);
+        game.ClickStock();
+        Assert.Equal(counts.Select(n => n + 1), Enumerable.Range(0, 10).Select(c => game.Column(c).Count));
+        Assert.Equal(piles - 1, StockPiles(game));
+    }
+
+    private static int StockPiles(TestGame game) =>
+        game.Table.StockContainers.Count(s => s.GameObject.ActiveSelf && s.DeckHiddenContainer is { HasChildCard: true });
 
     private static string Last(TestGame game) => game.Describe().Split('\n')[^1];
 
