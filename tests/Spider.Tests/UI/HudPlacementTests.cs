@@ -122,6 +122,16 @@ public sealed class HudPlacementTests
             Assert.False(Overlap(rect, card.Rect.WorldRect), $"{task} {rect} covers {card.Name} {card.Rect.WorldRect}");
         }
 
+        // Nor where a column may grow: down to its height less the spacing's margin.
+        float scale = game.Table.Layout!.BoardScale;
+        foreach (var head in game.Table.TableuStacks.Where(c => c.GameObject.ActiveSelf))
+        {
+            var top = head.Rect.WorldRect;
+            float reach = top.YMax - ((game.Table.HeightFor(head) - 50f) * scale);
+            var column = new Engine.Scene.Rect(top.XMin, reach, top.Width, top.YMax - reach);
+            Assert.False(Overlap(rect, column), $"{task} {rect} lies where {head.Name} may reach {column}");
+        }
+
         // Parked, it leaves the screen with the panels.
         hud.Send(Window_Main_MsgEnum.HideUI, hold: true);
         hud.Settle();
