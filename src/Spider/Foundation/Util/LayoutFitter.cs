@@ -28,6 +28,19 @@ public abstract class LayoutFitter : Behaviour
 
     protected abstract void Capture(RectTransform rect);
 
+    /// <summary>Learns the layout now, even before its first showing (a waiting capture then has nothing left to do), and places the element.</summary>
+    protected void CaptureNow()
+    {
+        if (Rect is null)
+        {
+            return;
+        }
+
+        Capture(Rect);
+        IsCaptured = true;
+        ApplyLayout();
+    }
+
     protected override void Awake() => Rect = Transform as RectTransform;
 
     protected override void OnEnable()
@@ -54,13 +67,9 @@ public abstract class LayoutFitter : Behaviour
             yield return null;
         }
 
-        if (Rect is null)
+        if (!IsCaptured)
         {
-            yield break;
+            CaptureNow();
         }
-
-        Capture(Rect);
-        IsCaptured = true;
-        ApplyLayout();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Scene;
 using Spider.Game.View;
 
 namespace Spider.Game.Table;
@@ -6,7 +7,9 @@ namespace Spider.Game.Table;
 /// <summary>
 /// Where the places of the table go for one screen shape: the columns (one or two lines), the
 /// run places, the stock piles and the deck, in the units of the board (bottom-left origin), the
-/// scale the board is drawn at, and the height a column may fill.
+/// scale the board is drawn at, and the height a column may fill. In portrait the run places and
+/// the stock lie in the bottom row's area, where their left-hand items move them for the hand,
+/// the two lines and Easy mode from the layout values given here.
 /// </summary>
 public sealed class TableLayout
 {
@@ -18,6 +21,8 @@ public sealed class TableLayout
     public const float PortraitReserved = 380f;
     public const float PlaceScale = 0.8f;
     public const float LandscapeBoardScale = 1.3f;
+    /// <summary>One pack makes four runs.</summary>
+    public const int EasyRunPlaces = 4;
 
     private TableLayout()
     {
@@ -28,9 +33,6 @@ public sealed class TableLayout
     public bool TwoLines { get; private init; }
 
     public bool Easy { get; private init; }
-
-    /// <summary>The bottom row of a portrait table is mirrored: the stock under the left thumb, the run places on the right.</summary>
-    public bool LeftHand { get; private init; }
 
     /// <summary>Board units per canvas unit are 1 / this.</summary>
     public float BoardScale { get; private init; }
@@ -48,6 +50,19 @@ public sealed class TableLayout
     public IReadOnlyList<Vector2> Stock { get; private init; } = [];
 
     public Vector2 Deck { get; private init; }
+
+    /// <summary>The area the run places, the stock and its click target lie in, in board units: the whole board in landscape.</summary>
+    public Rect PlacesArea { get; private init; }
+
+    /// <summary>The stock's click target over its piles, in board units (portrait: its one-line right-handed place).</summary>
+    public Rect StockTrigger { get; private init; }
+
+    /// <summary>Portrait only: the layout values of the run places, of the stock piles and of the stock's click target.</summary>
+    public IReadOnlyList<TablePlace> FoundationPlaces { get; private init; } = [];
+
+    public IReadOnlyList<TablePlace> StockPlaces { get; private init; } = [];
+
+    public TablePlace? StockTriggerPlace { get; private init; }
 
     /// <summary>
     /// The height, in board units, from a column's top edge down to where it must end (less the
@@ -68,11 +83,10 @@ public sealed class TableLayout
     /// <param name="twoLines">The two-line switch; it lays out two lines only for a standard game in portrait.</param>
     /// <param name="topLine">In two lines, the height the top line takes (its columns may borrow from the bottom line); null: half.</param>
     /// <param name="portrait">The screen's orientation (a square window is landscape); by default the canvas is portrait unless wider than tall.</param>
-    /// <param name="leftHand">The left-hand switch; it mirrors the bottom row in portrait only (landscape keeps its side columns).</param>
-    public static TableLayout Compute(Vector2 canvasSize, bool twoLines, bool easy, float? topLine = null, bool? portrait = null, bool leftHand = false)
+    public static TableLayout Compute(Vector2 canvasSize, bool twoLines, bool easy, float? topLine = null, bool? portrait = null)
     {
         return portrait ?? canvasSize.Y >= canvasSize.X
-            ? PortraitLayout(canvasSize, twoLines && !easy, easy, topLine, leftHand)
+            ? PortraitLayout(canvasSize, twoLines && !easy, easy, topLine)
             : LandscapeLayout(canvasSize, easy);
     }
 
@@ -94,7 +108,7 @@ public sealed class TableLayout
         return aspect is >= 0.7f and < 1.4f ? h - 50f : h;
     }
 
-    private static TableLayout PortraitLayout(Vector2 size, bool twoLines, bool easy, float? topLine, bool leftHand)
+    private static TableLayout PortraitLayout(Vector2 size, bool twoLines, bool easy, float? topLine)
     {
         float s = easy ? 1.4f : twoLines ? 1.5f : 1f;
         int count = easy ? 7 : 10;
@@ -112,17 +126,35 @@ public sealed class TableLayout
             columns.Add(new Vector2((pitch * slot) + (pitch / 2f), lineTop - (CardTemplate.Height * s / 2f)));
         }
 
-        // Just above the bottom bar, clear of the longest column the spacing allows.
-        float placeY = PortraitBottomBarHeight + 4f + (CardTemplate.Height * PlaceScale / 2f);
-        float Side(float fromLeft) => leftHand ? size.X - fromLeft : fromLeft;
-        var foundations = Enumerable.Range(0, 8).Select(i => new Vector2(Side(60f + (i * 44f)), placeY)).ToList();
-        var stock = Enumerable.Range(0, 5).Select(k => new Vector2(Side(size.X - 60f - ((4 - k) * 18f)), placeY)).ToList();
+        // Just above the bottom bar, clear of the longest column the spacing allows. The area is
+        // as tall as puts the Easy row (90 under its top) on this row, and the two-line places,
+        // kept whole inside it, on it too: anywhere lower they would cover the bar's buttons.
+        float placeHalf = CardTemplate.Height * PlaceScale / 2f;
+        var area = new Rect(0f, PortraitBottomBarHeight + 4f, size.X, placeHalf + 90f);
+        float placeY = area.Y + placeHalf;
+        var foundations = Enumerable.Range(0, 8).Select(i => new Vector2(60f + (i * 44f), placeY)).ToList();
+        var stock = Enumerable.Range(0, 5).Select(k => new Vector2(size.X - 60f - ((4 - k) * 18f), placeY)).ToList();
+        var fan = Fan(stock);
+
+        // The left hand mirrors the row about the middle; Easy's four run places stand apart.
+        TablePlace Row(Vector2 at, float scale, float easyX, float scaleEasy, int found = 0, int stockSlot = 0, int trigger = 0)
+        {
+            var p = at - area.Center;
+            float e = easyX - area.Center.X;
+            return new TablePlace(p, scale, -p.X, p.X, -p.X, e, -e, scaleEasy, found, stockSlot, trigger);
+        }
+
+        var foundationPlaces = foundations
+            .Select((f, i) => i < EasyRunPlaces
+                ? Row(f, PlaceScale, 60f + (i * 88f), PlaceScale, found: i + 1)
+                : Row(f, PlaceScale, f.X, 0f, found: i + 1))
+            .ToList();
+        var stockPlaces = stock.Select((p, k) => Row(p, PlaceScale, p.X, PlaceScale, stockSlot: k + 1)).ToList();
         return new TableLayout
         {
             Portrait = true,
             TwoLines = twoLines,
             Easy = easy,
-            LeftHand = leftHand,
             BoardScale = 1f,
             BoardSize = size,
             ColumnScale = s,
@@ -130,6 +162,11 @@ public sealed class TableLayout
             Foundations = foundations,
             Stock = stock,
             Deck = stock[4],
+            PlacesArea = area,
+            StockTrigger = fan,
+            FoundationPlaces = foundationPlaces,
+            StockPlaces = stockPlaces,
+            StockTriggerPlace = Row(fan.Center, 1f, fan.Center.X, 1f, trigger: 1),
             GameHeight = lineHeight,
             TopLineHeight = firstLine,
         };
@@ -163,8 +200,14 @@ public sealed class TableLayout
             Foundations = foundations,
             Stock = stock,
             Deck = stock[4],
+            PlacesArea = new Rect(0f, 0f, size.X, size.Y),
+            StockTrigger = Fan(stock),
             GameHeight = LandscapeGameHeight(canvasSize.X / canvasSize.Y),
             TopLineHeight = LandscapeGameHeight(canvasSize.X / canvasSize.Y),
         };
     }
+
+    /// <summary>What the stock's piles cover, first to last.</summary>
+    private static Rect Fan(IReadOnlyList<Vector2> stock) =>
+        Rect.FromMinMax(stock[0] - (CardTemplate.Size * PlaceScale / 2f), stock[^1] + (CardTemplate.Size * PlaceScale / 2f));
 }
