@@ -166,7 +166,8 @@ public sealed class TableLayout
             StockTrigger = fan,
             FoundationPlaces = foundationPlaces,
             StockPlaces = stockPlaces,
-            StockTriggerPlace = Row(fan.Center, 1f, fan.Center.X, 1f, trigger: 1),
+            // Turned upright in two lines it would stand out of the area: there it takes the area's height.
+            StockTriggerPlace = Row(fan.Center, 1f, fan.Center.X, 1f, trigger: 1) with { ScaleLine2 = Math.Min(1f, area.Height / fan.Width) },
             GameHeight = lineHeight,
             TopLineHeight = firstLine,
         };

@@ -19,7 +19,8 @@ public sealed record TablePlace(
     float ScaleEasy,
     int FoundIndex = 0,
     int StockIndex = 0,
-    int TriggerIndex = 0)
+    int TriggerIndex = 0,
+    float? ScaleLine2 = null)
 {
     public void ApplyTo(Item_LeftHand item)
     {
@@ -28,7 +29,7 @@ public sealed record TablePlace(
         item.LeftHandPosX = LeftHandPosX;
         item.PosX2 = PosX2;
         item.LeftHandPosX2 = LeftHandPosX2;
-        item.ScaleLine2 = Scale;
+        item.ScaleLine2 = ScaleLine2 ?? Scale;
         item.PosEasyX = PosEasyX;
         item.LeftHandPosEasyX = LeftHandPosEasyX;
         item.ScaleEasy = ScaleEasy;

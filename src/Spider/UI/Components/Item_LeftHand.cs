@@ -215,7 +215,8 @@ public sealed class Item_LeftHand : LayoutFitter
         }
 
         var pivot = anchor + position;
-        float Clamp(float v, float min, float max) => min <= max ? Math.Clamp(v, min, max) : v;
+        // A rounding hair over the parent's size still fits.
+        float Clamp(float v, float min, float max) => min <= max ? Math.Clamp(v, min, max) : min - max < 0.01f ? (min + max) / 2f : v;
         var kept = new Vector2(
             Clamp(pivot.X, area.XMin - low.X, area.XMax - high.X),
             Clamp(pivot.Y, area.YMin - low.Y, area.YMax - high.Y));
