@@ -5,9 +5,9 @@ using Spider.Core;
 namespace Spider.Foundation.Util;
 
 /// <summary>
-/// A behaviour that learns its element's own layout once, one frame after it is first shown and
-/// as soon as it may, then puts the element where the screen and the settings want it: at once
-/// when shown again, and on each of its events while shown.
+/// A behaviour that learns its element's own layout one frame after it is first shown and as soon
+/// as it may (or at once when the fitter asks), then puts the element where the screen and the
+/// settings want it: at once when shown again, and on each of its events while shown.
 /// </summary>
 public abstract class LayoutFitter : Behaviour
 {

@@ -45,6 +45,7 @@ public sealed class TableLayout
     /// <summary>Centres of the column heads; the first 7 in Easy.</summary>
     public IReadOnlyList<Vector2> Columns { get; private init; } = [];
 
+    /// <summary>The run places in board units; in portrait their one-line right-handed places, which their left-hand items move from.</summary>
     public IReadOnlyList<Vector2> Foundations { get; private init; } = [];
 
     public IReadOnlyList<Vector2> Stock { get; private init; } = [];
@@ -126,9 +127,10 @@ public sealed class TableLayout
             columns.Add(new Vector2((pitch * slot) + (pitch / 2f), lineTop - (CardTemplate.Height * s / 2f)));
         }
 
-        // Just above the bottom bar, clear of the longest column the spacing allows. The area is
-        // as tall as puts the Easy row (90 under its top) on this row, and the two-line places,
-        // kept whole inside it, on it too: anywhere lower they would cover the bar's buttons.
+        // Just above the bottom bar, clear of the longest column the spacing allows. The row's area
+        // reaches 90 over the row, so the Easy row (90 under its top) is this row; a two-line
+        // place, kept whole inside the area, falls on it too: the fans it would derive hang over
+        // the bar's buttons.
         float placeHalf = CardTemplate.Height * PlaceScale / 2f;
         var area = new Rect(0f, PortraitBottomBarHeight + 4f, size.X, placeHalf + 90f);
         float placeY = area.Y + placeHalf;
