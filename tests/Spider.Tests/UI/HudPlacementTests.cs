@@ -89,6 +89,57 @@ public sealed class HudPlacementTests
     }
 
     [Theory]
+    [InlineData(540, 960, false, false)]
+    [InlineData(540, 960, true, false)]
+    [InlineData(540, 960, false, true)] // two lines: the side groups
+    [InlineData(540, 960, true, true)]
+    [InlineData(540, 1300, false, false)] // a tall window
+    [InlineData(1600, 900, false, false)]
+    [InlineData(1600, 900, true, false)]
+    [InlineData(800, 600, true, false)]
+    [InlineData(1000, 1000, false, false)]
+    [InlineData(1000, 1000, true, false)]
+    [InlineData(2560, 1080, false, false)]
+    [InlineData(2560, 1080, true, false)]
+    public void The_tasks_button_is_whole_and_covers_no_card_place_or_panel(int width, int height, bool leftHand, bool twoLines)
+    {
+        using var game = TestGame.BootTable(TableDeals.Default, s => (s.IsLeftHandSet, s.IsTwoLines, s.WinCount) = (leftHand, twoLines, 1), width, height);
+        var hud = new HudProbe(game);
+        hud.Settle();
+        string task = Assert.Single(new[] { "BtnTaskBottomRight", "BtnTaskBottomLeft", "BtnTaskRight", "BtnTaskLeft" }, hud.Shown);
+        var rect = hud.RectOf(task);
+        var canvas = hud.Windows.Canvas.Size;
+        Assert.True(rect.XMin >= -1f && rect.YMin >= -1f && rect.XMax <= canvas.X + 1f && rect.YMax <= canvas.Y + 1f, $"{task} off the screen at {rect}");
+
+        string props = hud.Shown("actPropsRight") ? "trmPropsRight" : "trmPropsLeft";
+        foreach (string panel in Panels.Append(props))
+        {
+            Assert.False(Overlap(rect, hud.RectOf(panel)), $"{task} {rect} covers {panel} {hud.RectOf(panel)}");
+        }
+
+        foreach (var card in game.Table.CardsById.Values.Where(c => c.GameObject.ActiveInHierarchy))
+        {
+            Assert.False(Overlap(rect, card.Rect.WorldRect), $"{task} {rect} covers {card.Name} {card.Rect.WorldRect}");
+        }
+
+        // Nor where a column may grow: down to its height less the spacing's margin.
+        float scale = game.Table.Layout!.BoardScale;
+        foreach (var head in game.Table.TableuStacks.Where(c => c.GameObject.ActiveSelf))
+        {
+            var top = head.Rect.WorldRect;
+            float reach = top.YMax - ((game.Table.HeightFor(head) - 50f) * scale);
+            var column = new Engine.Scene.Rect(top.XMin, reach, top.Width, top.YMax - reach);
+            Assert.False(Overlap(rect, column), $"{task} {rect} lies where {head.Name} may reach {column}");
+        }
+
+        // Parked, it leaves the screen with the panels.
+        hud.Send(Window_Main_MsgEnum.HideUI, hold: true);
+        hud.Settle();
+        var parked = hud.RectOf(task);
+        Assert.True(parked.XMin > canvas.X || parked.XMax < 0f, $"{task} stays at {parked}");
+    }
+
+    [Theory]
     [InlineData(165f, true, true, 0.56f, 165f)] // portrait: the banner's own height
     [InlineData(165f, true, false, 2.0f, 165f * 1.78f)] // a wide landscape screen: at most 1.78 times
     [InlineData(165f, true, false, 1.5f, 165f * 1.5f)]

@@ -18,6 +18,7 @@ public static class UIBadgeArt
         yield return new("glow", Glow());
         yield return new("spinner", Spinner());
         yield return new("icon_ad", AdMark());
+        yield return new("icon_ad_text", AdWords());
         yield return new("cursor_finger", Finger());
     }
 
@@ -273,6 +274,18 @@ public static class UIBadgeArt
             using var round = Shapes.Stroke(SKColors.White, 5);
             c.DrawPath(tri, ink);
             c.DrawPath(tri, round);
+        });
+    });
+
+    /// <summary>The advertisement mark in words, for where the advertising policy wants it said: "AD" on the same tile.</summary>
+    private static PixelImage AdWords() => SpriteCanvas.Render(96, 88, c =>
+    {
+        UIPaint.GlossyRoundRect(c, new SKRect(8, 6, 88, 70), 16, UIPaint.Orange, lip: 6, shadow: 3);
+        using var letters = Svg.Path("M 21 55 L 33 21 L 45 55 M 25.5 43 L 40.5 43 M 54 21 L 54 55 L 61 55 Q 76 55 76 38 Q 76 21 61 21 Z");
+        UIPaint.WithDropShadow(c, 2, 1.5f, 90, () =>
+        {
+            using var ink = Shapes.Stroke(SKColors.White, 7);
+            c.DrawPath(letters, ink);
         });
     });
 

@@ -5,9 +5,9 @@ using Spider.Core;
 namespace Spider.Foundation.Util;
 
 /// <summary>
-/// A behaviour that learns its element's own layout once, one frame after it is first shown and
-/// as soon as it may, then puts the element where the screen and the settings want it: at once
-/// when shown again, and on each of its events while shown.
+/// A behaviour that learns its element's own layout one frame after it is first shown and as soon
+/// as it may (or at once when the fitter asks), then puts the element where the screen and the
+/// settings want it: at once when shown again, and on each of its events while shown.
 /// </summary>
 public abstract class LayoutFitter : Behaviour
 {
@@ -27,6 +27,19 @@ public abstract class LayoutFitter : Behaviour
     public abstract void ApplyLayout();
 
     protected abstract void Capture(RectTransform rect);
+
+    /// <summary>Learns the layout now, even before its first showing (a waiting capture then has nothing left to do), and places the element.</summary>
+    protected void CaptureNow()
+    {
+        if (Rect is null)
+        {
+            return;
+        }
+
+        Capture(Rect);
+        IsCaptured = true;
+        ApplyLayout();
+    }
 
     protected override void Awake() => Rect = Transform as RectTransform;
 
@@ -54,13 +67,9 @@ public abstract class LayoutFitter : Behaviour
             yield return null;
         }
 
-        if (Rect is null)
+        if (!IsCaptured)
         {
-            yield break;
+            CaptureNow();
         }
-
-        Capture(Rect);
-        IsCaptured = true;
-        ApplyLayout();
     }
 }

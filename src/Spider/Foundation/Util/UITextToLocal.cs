@@ -19,7 +19,8 @@ public sealed class UITextToLocal : Behaviour
 
     protected override void OnEnable() => Translate();
 
-    private void Translate()
+    /// <summary>Learns the key from the label the first time, then shows its translation.</summary>
+    public void Translate()
     {
         if (textLabel is null)
         {

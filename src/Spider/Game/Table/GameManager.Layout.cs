@@ -4,6 +4,7 @@ using Engine.Scene;
 using Spider.Core;
 using Spider.Game.State;
 using Spider.Game.View;
+using Spider.UI.Components;
 
 namespace Spider.Game.Table;
 
@@ -14,6 +15,12 @@ public sealed partial class GameManager
     private float? topLine;
 
     public TableLayout? Layout { get; private set; }
+
+    /// <summary>The bottom row's area, parent of the run places, the stock piles, the deck and the stock's click target.</summary>
+    public RectTransform PlacesArea { get; set; } = null!;
+
+    /// <summary>The stock's click target over its piles.</summary>
+    public RectTransform StockTrigger { get; set; } = null!;
 
     /// <summary>The scale the columns are drawn at, which the spacing works with.</summary>
     public float SpacingScale => Layout?.ColumnScale ?? 1f;
@@ -41,7 +48,7 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Lays the places out anew for the screen and the settings (orientation, two lines, Easy).</summary>
+    /// <summary>Lays the places out anew for the screen and the settings (orientation, left hand, two lines, Easy).</summary>
     public void RefreshLayout()
     {
         topLine = null;
@@ -62,12 +69,32 @@ public sealed partial class GameManager
         var board = (RectTransform)Board;
         board.LocalScale = new Vector2(layout.BoardScale, layout.BoardScale);
         board.SizeDelta = layout.BoardSize;
-        Place(layout.Columns, TableuStacks, layout.ColumnScale);
-        Place(layout.Foundations, FoundationStacks, TableLayout.PlaceScale);
-        Place(layout.Stock, StockStacks, TableLayout.PlaceScale);
-        Place([layout.Deck], [DeckContainer.DeckHiddenContainer!], TableLayout.PlaceScale);
-        Place([layout.Deck], [DeckContainer.DeckOpenedContainer!], TableLayout.PlaceScale);
+        Place(layout.Columns, TableuStacks.Select(c => c.Rect), layout.ColumnScale);
+        PlacesArea.AnchorMin = PlacesArea.AnchorMax = PlacesArea.Pivot = Vector2.Zero;
+        PlacesArea.AnchoredPosition = layout.PlacesArea.Min;
+        PlacesArea.SizeDelta = layout.PlacesArea.Size;
+        StockTrigger.SizeDelta = layout.StockTrigger.Size;
+        if (layout.Portrait)
+        {
+            Fit(layout.FoundationPlaces, FoundationStacks.Select(f => f.Rect));
+            Fit(layout.StockPlaces, StockStacks.Select(s => s.Rect));
+            Fit([layout.StockPlaces[^1], layout.StockPlaces[^1]], [DeckContainer.DeckHiddenContainer!.Rect, DeckContainer.DeckOpenedContainer!.Rect]);
+            Fit([layout.StockTriggerPlace!], [StockTrigger]);
+        }
+        else
+        {
+            Place(layout.Foundations, FoundationStacks.Select(f => f.Rect), TableLayout.PlaceScale);
+            Place(layout.Stock, StockStacks.Select(s => s.Rect), TableLayout.PlaceScale);
+            Place([layout.Deck, layout.Deck], [DeckContainer.DeckHiddenContainer!.Rect, DeckContainer.DeckOpenedContainer!.Rect], TableLayout.PlaceScale);
+            Place([layout.StockTrigger.Center], [StockTrigger], 1f);
+        }
+
         ShowColumns();
+        for (int i = 0; i < FoundationStacks.Count; i++)
+        {
+            FoundationStacks[i].GameObject.SetActive(!layout.Easy || i < TableLayout.EasyRunPlaces);
+        }
+
         GameHeight = layout.GameHeight;
         RefreshDropRadius();
     }
@@ -143,14 +170,37 @@ public sealed partial class GameManager
         }
     }
 
-    private static void Place(IReadOnlyList<Vector2> positions, IReadOnlyList<View.CardItem> places, float scale)
+    // The columns, and in landscape the other places too: where the layout says, from the
+    // parent's corner. A left-hand item leaves a landscape place alone; it only sets the scale and
+    // the turn, and learns nothing here: its values are portrait ones.
+    private static void Place(IReadOnlyList<Vector2> positions, IEnumerable<RectTransform> places, float scale)
     {
-        for (int i = 0; i < places.Count; i++)
+        int i = 0;
+        foreach (var rt in places)
         {
-            var rt = places[i].Rect;
             rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
-            rt.AnchoredPosition = positions[Math.Min(i, positions.Count - 1)];
+            rt.AnchoredPosition = positions[Math.Min(i++, positions.Count - 1)];
             rt.LocalScale = new Vector2(scale, scale);
+            rt.GameObject.GetComponent<Item_LeftHand>()?.ApplyLayout();
+        }
+    }
+
+    // Portrait: each place starts from its one-line right-handed place, from the area's middle,
+    // and its left-hand item takes it to the place for the hand, the lines and the mode.
+    private static void Fit(IReadOnlyList<TablePlace> values, IEnumerable<RectTransform> places)
+    {
+        int i = 0;
+        foreach (var rt in places)
+        {
+            var place = values[i++];
+            rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.5f);
+            rt.AnchoredPosition = place.Position;
+            rt.LocalScale = new Vector2(place.Scale, place.Scale);
+            if (rt.GameObject.GetComponent<Item_LeftHand>() is { } item)
+            {
+                place.ApplyTo(item);
+                item.Refit();
+            }
         }
     }
 }

@@ -158,6 +158,7 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
     {
         if (subscribed && Client.Inst?.Event is { } bus)
         {
+            bus.RemoveListener(GameEvent.LeftHandRefresh, OnLayoutEvent);
             bus.RemoveListener(GameEvent.TwoLinesRefresh, OnLayoutEvent);
             bus.RemoveListener(GameEvent.EasyModeRefresh, OnLayoutEvent);
         }
@@ -207,6 +208,7 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
 
         if (!subscribed && Client.Inst?.Event is { } bus)
         {
+            bus.AddListener(GameEvent.LeftHandRefresh, OnLayoutEvent);
             bus.AddListener(GameEvent.TwoLinesRefresh, OnLayoutEvent);
             bus.AddListener(GameEvent.EasyModeRefresh, OnLayoutEvent);
             subscribed = true;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Scene;
@@ -6,22 +5,22 @@ using Engine.Scene;
 namespace Spider.Game.Table;
 
 /// <summary>
-/// The whole stock as one click target: it covers the place of all five piles, so a click on the
-/// edge of a pile behind the front one, or where a dealt pile was, deals the current pile.
+/// The whole stock as one click target: the table lays its element over the place of all five
+/// piles, so a click on the edge of a pile behind the front one, or where a dealt pile was, deals
+/// the current pile.
 /// </summary>
 public sealed class StockTarget : Behaviour, IPointerClickHandler
 {
     private GameManager? table;
     private Image? image;
 
-    /// <summary>Lays the target over the stock piles of the table, above them.</summary>
-    public static StockTarget Create(GameManager table, Transform board)
+    /// <summary>Makes the table's stock trigger element answer clicks; it is drawn above the piles.</summary>
+    public static StockTarget Attach(GameManager table, GameObject trigger)
     {
-        var go = GameObject.CreateUI("Stock Target", board);
-        var image = go.AddComponent<Image>();
+        var image = trigger.AddComponent<Image>();
         image.Color = Color.Clear;
         image.RaycastTarget = false;
-        var target = go.AddComponent<StockTarget>();
+        var target = trigger.AddComponent<StockTarget>();
         target.table = table;
         target.image = image;
         return target;
@@ -29,9 +28,10 @@ public sealed class StockTarget : Behaviour, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData) => table?.DealStock();
 
+    // With every pile dealt, clicks go through to whatever lies under the stock's place.
     protected override void LateUpdate()
     {
-        if (table is null || image is null || Transform.Parent is not RectTransform board)
+        if (table is null || image is null)
         {
             return;
         }
@@ -41,42 +41,5 @@ public sealed class StockTarget : Behaviour, IPointerClickHandler
         {
             image.RaycastTarget = any;
         }
-
-        if (any)
-        {
-            Cover(board);
-        }
-    }
-
-    // The piles move with the layout: the target follows them, in the board's own units.
-    private void Cover(RectTransform board)
-    {
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var pile in table!.StockStacks)
-        {
-            var r = pile.Rect.WorldRect;
-            min = Vector2.Min(min, r.Min);
-            max = Vector2.Max(max, r.Max);
-        }
-
-        if (!board.WorldToLocal(min, out var low) || !board.WorldToLocal(max, out var high))
-        {
-            return;
-        }
-
-        var rt = (RectTransform)Transform;
-        var origin = board.Rect.Min;
-        var size = high - low;
-        var centre = ((low + high) / 2f) - origin;
-        if (rt.AnchoredPosition == centre && rt.SizeDelta == size && rt.AnchorMin == Vector2.Zero && rt.AnchorMax == Vector2.Zero)
-        {
-            return;
-        }
-
-        rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
-        rt.Pivot = new Vector2(0.5f, 0.5f);
-        rt.SizeDelta = size;
-        rt.AnchoredPosition = centre;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Scene;
 using Spider.Game.View;
 
 namespace Spider.Game.Table;
@@ -6,7 +7,9 @@ namespace Spider.Game.Table;
 /// <summary>
 /// Where the places of the table go for one screen shape: the columns (one or two lines), the
 /// run places, the stock piles and the deck, in the units of the board (bottom-left origin), the
-/// scale the board is drawn at, and the height a column may fill.
+/// scale the board is drawn at, and the height a column may fill. In portrait the run places and
+/// the stock lie in the bottom row's area, where their left-hand items move them for the hand,
+/// the two lines and Easy mode from the layout values given here.
 /// </summary>
 public sealed class TableLayout
 {
@@ -18,6 +21,8 @@ public sealed class TableLayout
     public const float PortraitReserved = 380f;
     public const float PlaceScale = 0.8f;
     public const float LandscapeBoardScale = 1.3f;
+    /// <summary>One pack makes four runs.</summary>
+    public const int EasyRunPlaces = 4;
 
     private TableLayout()
     {
@@ -40,11 +45,25 @@ public sealed class TableLayout
     /// <summary>Centres of the column heads; the first 7 in Easy.</summary>
     public IReadOnlyList<Vector2> Columns { get; private init; } = [];
 
+    /// <summary>The run places in board units; in portrait their one-line right-handed places, which their left-hand items move from.</summary>
     public IReadOnlyList<Vector2> Foundations { get; private init; } = [];
 
     public IReadOnlyList<Vector2> Stock { get; private init; } = [];
 
     public Vector2 Deck { get; private init; }
+
+    /// <summary>The area the run places, the stock and its click target lie in, in board units: the whole board in landscape.</summary>
+    public Rect PlacesArea { get; private init; }
+
+    /// <summary>The stock's click target over its piles, in board units (portrait: its one-line right-handed place).</summary>
+    public Rect StockTrigger { get; private init; }
+
+    /// <summary>Portrait only: the layout values of the run places, of the stock piles and of the stock's click target.</summary>
+    public IReadOnlyList<TablePlace> FoundationPlaces { get; private init; } = [];
+
+    public IReadOnlyList<TablePlace> StockPlaces { get; private init; } = [];
+
+    public TablePlace? StockTriggerPlace { get; private init; }
 
     /// <summary>
     /// The height, in board units, from a column's top edge down to where it must end (less the
@@ -71,6 +90,11 @@ public sealed class TableLayout
             ? PortraitLayout(canvasSize, twoLines && !easy, easy, topLine)
             : LandscapeLayout(canvasSize, easy);
     }
+
+    /// <summary>The top of the landscape stock above the canvas's bottom edge, in canvas units: what the side column keeps free above it.</summary>
+    public static float LandscapeStockTop => (LandscapeStockBottom + (CardTemplate.Height * PlaceScale)) * LandscapeBoardScale;
+
+    private const float LandscapeStockBottom = 20f;
 
     /// <summary>The column height of a portrait table: what the HUD leaves, halved for two lines.</summary>
     public static float PortraitGameHeight(float canvasHeight, bool twoLines) => (canvasHeight - PortraitReserved) / (twoLines ? 2f : 1f);
@@ -103,10 +127,31 @@ public sealed class TableLayout
             columns.Add(new Vector2((pitch * slot) + (pitch / 2f), lineTop - (CardTemplate.Height * s / 2f)));
         }
 
-        // Just above the bottom bar, clear of the longest column the spacing allows.
-        float placeY = PortraitBottomBarHeight + 4f + (CardTemplate.Height * PlaceScale / 2f);
+        // Just above the bottom bar, clear of the longest column the spacing allows. The row's area
+        // reaches 90 over the row, so the Easy row (90 under its top) is this row; a two-line
+        // place, kept whole inside the area, falls on it too: the fans it would derive hang over
+        // the bar's buttons.
+        float placeHalf = CardTemplate.Height * PlaceScale / 2f;
+        var area = new Rect(0f, PortraitBottomBarHeight + 4f, size.X, placeHalf + 90f);
+        float placeY = area.Y + placeHalf;
         var foundations = Enumerable.Range(0, 8).Select(i => new Vector2(60f + (i * 44f), placeY)).ToList();
         var stock = Enumerable.Range(0, 5).Select(k => new Vector2(size.X - 60f - ((4 - k) * 18f), placeY)).ToList();
+        var fan = Fan(stock);
+
+        // The left hand mirrors the row about the middle; Easy's four run places stand apart.
+        TablePlace Row(Vector2 at, float scale, float easyX, float scaleEasy, int found = 0, int stockSlot = 0, int trigger = 0)
+        {
+            var p = at - area.Center;
+            float e = easyX - area.Center.X;
+            return new TablePlace(p, scale, -p.X, p.X, -p.X, e, -e, scaleEasy, found, stockSlot, trigger);
+        }
+
+        var foundationPlaces = foundations
+            .Select((f, i) => i < EasyRunPlaces
+                ? Row(f, PlaceScale, 60f + (i * 88f), PlaceScale, found: i + 1)
+                : Row(f, PlaceScale, f.X, 0f, found: i + 1))
+            .ToList();
+        var stockPlaces = stock.Select((p, k) => Row(p, PlaceScale, p.X, PlaceScale, stockSlot: k + 1)).ToList();
         return new TableLayout
         {
             Portrait = true,
@@ -119,6 +164,12 @@ public sealed class TableLayout
             Foundations = foundations,
             Stock = stock,
             Deck = stock[4],
+            PlacesArea = area,
+            StockTrigger = fan,
+            FoundationPlaces = foundationPlaces,
+            StockPlaces = stockPlaces,
+            // Turned upright in two lines it would stand out of the area: there it takes the area's height.
+            StockTriggerPlace = Row(fan.Center, 1f, fan.Center.X, 1f, trigger: 1) with { ScaleLine2 = Math.Min(1f, area.Height / fan.Width) },
             GameHeight = lineHeight,
             TopLineHeight = firstLine,
         };
@@ -139,7 +190,7 @@ public sealed class TableLayout
             .ToList();
         float placeHalf = CardTemplate.Height * PlaceScale / 2f;
         var foundations = Enumerable.Range(0, 8).Select(i => new Vector2(side / 2f, top - placeHalf - (i * 40f))).ToList();
-        float stockY = 20f + placeHalf;
+        float stockY = LandscapeStockBottom + placeHalf;
         var stock = Enumerable.Range(0, 5).Select(j => new Vector2(size.X - (side / 2f) - ((4 - j) * 14f) + 28f, stockY)).ToList();
         return new TableLayout
         {
@@ -152,8 +203,14 @@ public sealed class TableLayout
             Foundations = foundations,
             Stock = stock,
             Deck = stock[4],
+            PlacesArea = new Rect(0f, 0f, size.X, size.Y),
+            StockTrigger = Fan(stock),
             GameHeight = LandscapeGameHeight(canvasSize.X / canvasSize.Y),
             TopLineHeight = LandscapeGameHeight(canvasSize.X / canvasSize.Y),
         };
     }
+
+    /// <summary>What the stock's piles cover, first to last.</summary>
+    private static Rect Fan(IReadOnlyList<Vector2> stock) =>
+        Rect.FromMinMax(stock[0] - (CardTemplate.Size * PlaceScale / 2f), stock[^1] + (CardTemplate.Size * PlaceScale / 2f));
 }

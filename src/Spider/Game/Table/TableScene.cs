@@ -5,6 +5,7 @@ using Spider.Game.Audio;
 using Spider.Game.Command;
 using Spider.Game.Effect;
 using Spider.Game.View;
+using Spider.UI.Components;
 
 namespace Spider.Game.Table;
 
@@ -38,16 +39,19 @@ public static class TableScene
             table.TableuStacks.Add(column);
         }
 
+        // The bottom row's area: its left-hand items move the run places, the stock and the deck within it.
+        var area = GameObject.CreateUI("Places", board.Transform).RectTransform!;
+        table.PlacesArea = area;
         for (int i = 0; i < 8; i++)
         {
-            var place = CardTemplate.BuildPlace(board.Transform, "Foundation " + (i + 1), table.Art.Optional(CardArt.FoundationPlace), PlaceColour);
+            var place = CardTemplate.BuildPlace(area, "Foundation " + (i + 1), table.Art.Optional(CardArt.FoundationPlace), PlaceColour);
             place.IsFoundation = true;
             table.FoundationStacks.Add(place);
         }
 
         for (int k = 0; k < 5; k++)
         {
-            var pile = CardTemplate.BuildPlace(board.Transform, "Stock " + (k + 1), table.Art.Optional(CardArt.StockPlace), PlaceColour);
+            var pile = CardTemplate.BuildPlace(area, "Stock " + (k + 1), table.Art.Optional(CardArt.StockPlace), PlaceColour);
             pile.IsDeck = true;
             pile.GetComponent<Image>()!.RaycastTarget = true;
             var view = pile.AddComponent<CardItemsDeck>();
@@ -57,9 +61,8 @@ public static class TableScene
             table.StockContainers.Add(view);
         }
 
-        StockTarget.Create(table, board.Transform);
-        var opened = CardTemplate.BuildPlace(board.Transform, "Deck Opened", null, Color.Clear);
-        var hidden = CardTemplate.BuildPlace(board.Transform, "Deck", null, Color.Clear);
+        var opened = CardTemplate.BuildPlace(area, "Deck Opened", null, Color.Clear);
+        var hidden = CardTemplate.BuildPlace(area, "Deck", null, Color.Clear);
         hidden.IsDeck = true;
         opened.IsDeck = true;
         var deck = hidden.AddComponent<CardItemsDeck>();
@@ -67,6 +70,14 @@ public static class TableScene
         deck.DeckOpenedContainer = opened;
         table.DeckContainer = deck;
         table.ContainerStack = hidden;
+
+        // The stock's click target has an element of its own, so that it can turn apart from the piles.
+        table.StockTrigger = GameObject.CreateUI("Stock Trigger", area).RectTransform!;
+        StockTarget.Attach(table, table.StockTrigger.GameObject);
+        foreach (var element in area.Children)
+        {
+            element.GameObject.AddComponent<Item_LeftHand>();
+        }
 
         EffectManager.Create(world, canvas.Transform);
         if (AudioManager.Inst is null)

@@ -5,6 +5,7 @@ using Engine.Tweening;
 using Engine.UI.Layouts;
 using Spider.Core;
 using Spider.Game.State;
+using Spider.Game.Table;
 
 namespace Spider.UI.Windows;
 
@@ -20,10 +21,18 @@ public sealed partial class Window_Main
     public const float SlideSeconds = 0.5f;
 
     // The prop panels sit in the bottom bar in portrait; in landscape in the side columns. The right
-    // one stands higher: the stock lies under it.
+    // one stands just above the stock, which lies in that column's foot; below the buttons' panel.
     private const float PropsLandscapeY = 100f;
-    private const float PropsLandscapeRightY = 190f;
-    private const float ModsLandscapeY = -127f;
+    private const float PropsLandscapeHeight = 160f;
+    private static readonly float PropsLandscapeRightY = TableLayout.LandscapeStockTop + 18f;
+
+    // The tasks button: in portrait in the gap of the bottom row between the run places and the
+    // stock, whichever side each takes; in landscape on the left under the props, clear of the run
+    // places' column, and on the right under the top bar, since the stock, the props and the
+    // buttons' panel fill that column below.
+    private const float ModsPortraitY = 2f;
+    private const float ModsLandscapeLeftY = PropsLandscapeY + PropsLandscapeHeight + 10f;
+    private const float ModsLandscapeRightY = -129f;
 
     private RectTransform trmBottom = null!;
     private RectTransform trmTable = null!;
@@ -87,12 +96,14 @@ public sealed partial class Window_Main
         isUIHide = hide;
         TweenY(trmTable, TableRestY(hide));
         float right = hide ? PanelSlide : 0f;
+        // The tasks button rests mid-row in portrait: it goes a whole width to leave the screen.
+        float mods = hide ? Math.Max(PanelSlide, World.Windows.Canvas.Size.X) : 0f;
         TweenX(trmPropsRight, right);
-        TweenX(trmModsBottomRight, right);
-        TweenX(trmModsRight, right);
+        TweenX(trmModsBottomRight, mods);
+        TweenX(trmModsRight, mods);
         TweenX(trmPropsLeft, -right);
-        TweenX(trmModsBottomLeft, -right);
-        TweenX(trmModsLeft, -right);
+        TweenX(trmModsBottomLeft, -mods);
+        TweenX(trmModsLeft, -mods);
         RefreshAutoCompleteButton();
         Commit();
     }
@@ -112,8 +123,8 @@ public sealed partial class Window_Main
 
         SetY(trmPropsRight, portrait ? 0f : PropsLandscapeRightY);
         SetY(trmPropsLeft, portrait ? 0f : PropsLandscapeY);
-        SetY(trmModsBottomRight, portrait ? 0f : ModsLandscapeY);
-        SetY(trmModsBottomLeft, portrait ? 0f : ModsLandscapeY);
+        SetY(trmModsBottomRight, portrait ? ModsPortraitY : ModsLandscapeRightY);
+        SetY(trmModsBottomLeft, portrait ? ModsPortraitY : ModsLandscapeLeftY);
         PlaceButtons(portrait);
         Commit();
     }

@@ -1,6 +1,9 @@
+using Engine.Scene;
 using Spider.Core;
 using Spider.Game.State;
+using Spider.Game.Table;
 using Spider.Game.View;
+using Spider.UI.Components;
 
 namespace Spider.Tests.Game.Table;
 
@@ -92,6 +95,140 @@ public sealed class TableLayoutTests
         Assert.Equal(f, f2, 0.001f);
         Assert.Equal(g, g2, 0.001f);
     }
+
+    [Theory]
+    [InlineData(false, false, 540, 960)]
+    [InlineData(true, false, 540, 960)]
+    [InlineData(false, true, 540, 960)]
+    [InlineData(false, false, 960, 540)]
+    [InlineData(true, false, 960, 540)]
+    [InlineData(false, true, 960, 540)]
+    public void The_left_hand_switch_mirrors_the_bottom_row_in_portrait_and_leaves_landscape_alone(bool twoLines, bool easy, int width, int height)
+    {
+        using var game = TestGame.BootTable(easy ? TableDeals.DefaultEasy : TableDeals.Default, s => s.IsTwoLines = twoLines, width, height);
+        var places = game.Table.FoundationStacks.Concat(game.Table.StockStacks).Append(game.Table.DeckContainer.DeckHiddenContainer!).ToList();
+        var right = places.Select(p => p.Rect.WorldRect.Center).ToList();
+        var columns = game.Table.TableuStacks.Select(c => c.Rect.WorldRect.Center).ToList();
+        var stockCard = game.Table.StockStacks[^1].GetChildesCard();
+        float middle = ((RectTransform)game.Table.Board).WorldRect.Center.X;
+        bool portrait = height > width;
+
+        game.ChangeLayout(s => s.IsLeftHandSet = true, GameEvent.LeftHandRefresh);
+
+        var left = places.Select(p => p.Rect.WorldRect.Center).ToList();
+        for (int i = 0; i < places.Count; i++)
+        {
+            Assert.Equal(portrait ? (2f * middle) - right[i].X : right[i].X, left[i].X, 0.5f);
+            Assert.Equal(right[i].Y, left[i].Y, 0.5f);
+        }
+
+        Assert.Equal(columns, game.Table.TableuStacks.Select(c => c.Rect.WorldRect.Center));
+        Assert.Equal(stockCard.Rect.WorldRect.Center.X, game.Table.StockStacks[^1].Rect.WorldRect.Center.X, 0.5f);
+
+        game.ChangeLayout(s => s.IsLeftHandSet = false, GameEvent.LeftHandRefresh);
+        Assert.Equal(right, places.Select(p => p.Rect.WorldRect.Center));
+    }
+
+    [Fact]
+    public void A_left_handed_player_deals_from_the_stock_on_the_left_with_the_run_places_on_the_right()
+    {
+        using var game = TestGame.BootTable(TableDeals.WonByScript, s => s.IsLeftHandSet = true);
+        float middle = ((RectTransform)game.Table.Board).WorldRect.Center.X;
+        Assert.True(game.Table.GetCurrentStock!.Rect.WorldRect.XMax < middle);
+        Assert.All(game.Table.FoundationStacks, f => Assert.True(f.Rect.WorldRect.XMin > middle));
+
+        var counts = Enumerable.Range(0, 10).Select(c => game.Column(c).Count).ToList();
+        int piles = StockPiles(game);
+        game.ClickStock();
+        Assert.Equal(counts.Select(n => n + 1), Enumerable.Range(0, 10).Select(c => game.Column(c).Count));
+        Assert.Equal(piles - 1, StockPiles(game));
+    }
+
+    [Fact]
+    public void Switching_the_hand_in_a_two_line_easy_portrait_game_moves_every_easy_place_at_once()
+    {
+        using var game = TestGame.BootTable(TableDeals.DefaultEasy, s => s.IsTwoLines = true);
+        var easy = Places(game).Where(p => p.GetComponent<Item_LeftHand>()!.ScaleEasy != 0f).ToList();
+        Assert.Equal(4 + 5 + 2 + 1, easy.Count); // four run places, the stock, the deck, the click target
+        var right = easy.Select(p => p.WorldRect.Center).ToList();
+        float middle = ((RectTransform)game.Table.Board).WorldRect.Center.X;
+        // Easy's four run places stand apart, each whole.
+        var runs = game.Table.FoundationStacks.Take(4).Select(f => f.Rect.WorldRect).ToList();
+        Assert.All(runs.Zip(runs.Skip(1)), pair => Assert.True(pair.First.XMax < pair.Second.XMin));
+
+        game.ChangeLayout(s => s.IsLeftHandSet = true, GameEvent.LeftHandRefresh);
+
+        for (int i = 0; i < easy.Count; i++)
+        {
+            var now = easy[i].WorldRect.Center;
+            Assert.Equal((2f * middle) - right[i].X, now.X, 0.5f);
+            Assert.Equal(right[i].Y, now.Y, 0.5f);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(true, true, true)]
+    [InlineData(false, false, true)]
+    public void The_portrait_bottom_row_stays_one_row_whole_in_its_area_above_the_bar(bool twoLines, bool easy, bool leftHand)
+    {
+        using var game = TestGame.BootTable(easy ? TableDeals.DefaultEasy : TableDeals.Default, s => (s.IsTwoLines, s.IsLeftHandSet) = (twoLines, leftHand));
+        var area = game.Table.PlacesArea.WorldRect;
+        float bar = ((RectTransform)game.Table.Board).WorldRect.YMin + TableLayout.PortraitBottomBarHeight;
+        var piles = game.Table.FoundationStacks.Where(f => f.GameObject.ActiveSelf).Concat(game.Table.StockStacks).Select(p => p.Rect.WorldRect).ToList();
+        Assert.All(piles, r => Assert.Equal(piles[0].Center.Y, r.Center.Y, 0.5f));
+        Assert.All(piles.Append(game.Table.StockTrigger.WorldRect), r =>
+        {
+            Assert.True(r.YMin >= bar - 0.5f && r.YMin >= area.YMin - 0.5f && r.YMax <= area.YMax + 0.5f, $"{r} out of {area}");
+            Assert.True(r.XMin >= area.XMin - 0.5f && r.XMax <= area.XMax + 0.5f, $"{r} out of {area}");
+        });
+    }
+
+    [Theory]
+    [InlineData(true, false, 540, 960, 90f)]
+    [InlineData(false, false, 540, 960, 0f)]
+    [InlineData(true, true, 540, 960, 0f)]
+    [InlineData(true, false, 960, 540, 0f)]
+    public void The_stock_trigger_turns_only_in_two_line_standard_portrait_and_still_covers_every_pile(bool twoLines, bool easy, int width, int height, float degrees)
+    {
+        using var game = TestGame.BootTable(easy ? TableDeals.DefaultEasy : TableDeals.Default, s => s.IsTwoLines = twoLines, width, height);
+        var trigger = game.Table.StockTrigger;
+        Assert.Equal(degrees, trigger.LocalRotation);
+        Assert.All(game.Table.StockStacks, p => Assert.True(trigger.Contains(p.Rect.WorldRect.Center), p.GameObject.Name));
+
+        game.ChangeLayout(s => s.IsTwoLines = !twoLines, GameEvent.TwoLinesRefresh);
+        Assert.Equal(degrees == 0f && !easy && height > width ? 90f : 0f, trigger.LocalRotation);
+    }
+
+    [Fact]
+    public void Opened_in_landscape_then_turned_and_resized_the_places_are_those_of_a_portrait_start()
+    {
+        static void Settings(GameModule s) => s.IsLeftHandSet = true;
+        var sizes = new[] { (540, 960), (540, 1200) };
+        var expected = new List<List<(Rect, float)>>();
+        foreach (var (w, h) in sizes)
+        {
+            using var fresh = TestGame.BootTable(TableDeals.Default, Settings, w, h);
+            expected.Add(Shape(fresh));
+        }
+
+        using var game = TestGame.BootTable(TableDeals.Default, Settings, 960, 540);
+        for (int i = 0; i < sizes.Length; i++)
+        {
+            game.Host.Resize(sizes[i].Item1, sizes[i].Item2);
+            game.RunUntilIdle();
+            Assert.Equal(expected[i], Shape(game));
+        }
+    }
+
+    private static IEnumerable<RectTransform> Places(TestGame game) => game.Table.PlacesArea.Children.Cast<RectTransform>();
+
+    private static List<(Rect, float)> Shape(TestGame game) => Places(game).Select(p => (p.WorldRect, p.LocalRotation)).ToList();
+
+    private static int StockPiles(TestGame game) =>
+        game.Table.StockContainers.Count(s => s.GameObject.ActiveSelf && s.DeckHiddenContainer is { HasChildCard: true });
 
     private static string Last(TestGame game) => game.Describe().Split('\n')[^1];
 

@@ -100,6 +100,23 @@ public class RefillTests
         Assert.True(game.Windows().IsOpen(WindowEnum.AwardShow));
     }
 
+    [Theory]
+    [InlineData(false, "icon_ad")]
+    [InlineData(true, "icon_ad_text")]
+    public void The_free_button_says_ad_in_words_under_the_advertising_policy(bool policy, string sprite)
+    {
+        var (game, _) = UiGame.Boot();
+        using var _game = game;
+        game.Client.Config.ApplyRemoteConfig(Spider.Foundation.Json.JObject.Parse($"{{\"ADPolicyEnable\": {(policy ? "true" : "false")}}}"));
+        var shop = game.Client.Shop;
+        game.Windows().Show(WindowEnum.Refill, new Msg_Window_Refill(null, shop.FindItemOfType(ShopItemType.Ad, (int)ItemKind.Shuffle)));
+        WindowSteps.Settle(game);
+
+        var image = game.Windows().FindNode((int)WindowEnum.Refill, "imgAd")!.GetComponent<Engine.Rendering.Image>()!;
+        Assert.Same(game.Host.World.Sprites.Find("Atlas/UI:" + sprite), image.Sprite);
+        Assert.NotNull(image.Sprite);
+    }
+
     [Fact]
     public void A_video_closed_early_leaves_the_offer_open_and_grants_nothing()
     {
