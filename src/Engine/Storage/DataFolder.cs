@@ -17,12 +17,18 @@ public sealed class DataFolder
     public string Root { get; }
 
     /// <summary>The default folder: $XDG_DATA_HOME/SpiderSolitaire, else ~/.local/share/SpiderSolitaire.</summary>
-    public static string DefaultRoot()
+    public static string DefaultRoot() =>
+        DefaultRoot(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>
+    /// A relative XDG_DATA_HOME is ignored, as the XDG rules say: it would put the saves wherever
+    /// the game happened to be started.
+    /// </summary>
+    public static string DefaultRoot(string? xdgDataHome, string home)
     {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var baseDir = !string.IsNullOrEmpty(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        var baseDir = !string.IsNullOrEmpty(xdgDataHome) && Path.IsPathRooted(xdgDataHome)
+            ? xdgDataHome
+            : Path.Combine(home, ".local", "share");
         return Path.Combine(baseDir, "SpiderSolitaire");
     }
 
@@ -66,6 +72,9 @@ public sealed class DataFolder
         }
     }
 
+    /// <summary>True while the last write failed because the disk had no room left.</summary>
+    public bool IsFull { get; private set; }
+
     /// <summary>Writes atomically; false (logged) when the write failed.</summary>
     public bool WriteText(string relative, string text)
     {
@@ -73,11 +82,12 @@ public sealed class DataFolder
         try
         {
             AtomicFile.WriteAllText(path, text);
+            Succeeded();
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Cannot write {path}: {e.Message}");
+            Failed($"Cannot write {path}: {e.Message}", e);
             return false;
         }
     }
@@ -90,12 +100,36 @@ public sealed class DataFolder
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.AppendAllText(path, line + "\n");
+            Succeeded();
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Cannot append to {path}: {e.Message}");
+            Failed($"Cannot append to {path}: {e.Message}", e);
             return false;
+        }
+    }
+
+    // Every save retries a failed write; the same failure is said once, not at every save.
+    private readonly HashSet<string> toldFaults = new();
+
+    private void Failed(string text, Exception e)
+    {
+        IsFull = AtomicFile.IsDiskFull(e);
+        if (toldFaults.Add(text))
+        {
+            Log.Error(text);
+        }
+    }
+
+    private void Succeeded()
+    {
+        if (IsFull)
+        {
+            // Room came back: a disk that fills again is worth saying again.
+            Log.Info($"Files in {Root} can be written again");
+            toldFaults.Clear();
+            IsFull = false;
         }
     }
 

@@ -5,6 +5,7 @@ using Engine.Diagnostics;
 using Engine.Scene;
 using Spider.Foundation.Json;
 using Spider.Foundation.Security;
+using Spider.UI.Components;
 
 namespace Spider.Core;
 
@@ -21,7 +22,12 @@ public sealed partial class ArchiveModule : ModBase
     public const int KeptCorruptCopies = 3;
     private const string EmptyFault = "is empty";
 
+    public const float RetryDelay = 5f;
+    public const string DiskFullText = "Your progress cannot be saved: the disk is full";
+
     private Routine? backupRoutine;
+    private Routine? retryRoutine;
+    private bool toldFull;
 
     /// <summary>The stored copies were deleted; nothing is written any more.</summary>
     public bool Deleted { get; private set; }
@@ -61,14 +67,28 @@ public sealed partial class ArchiveModule : ModBase
         }
 
         Writing?.Invoke(text);
-        Data.WriteText(GetArchiveName(), content);
+        var written = Data.WriteText(GetArchiveName(), content);
         StopBackup();
-
-        if (Client.Inst is { IsDestroyed: false } client && client.GameObject.ActiveInHierarchy)
+        StopRetry();
+        if (Client.Inst is not { IsDestroyed: false } client || !client.GameObject.ActiveInHierarchy)
         {
-            backupRoutine = client.StartRoutine(WriteBackupLater(content));
+            return;
         }
+
+        if (written)
+        {
+            toldFull = false;
+            backupRoutine = client.StartRoutine(WriteBackupLater(content));
+            return;
+        }
+
+        // The backup keeps the last good save until the main file can be written again.
+        TellIfFull();
+        retryRoutine = client.StartRoutine(RetryLater(content));
     }
+
+    /// <summary>A save waits to be written again after a failed write.</summary>
+    public bool RetryPending => retryRoutine is { IsDone: false };
 
     /// <summary>Stores a document fetched from the cloud, but only a JSON object: anything else would wipe the save.</summary>
     public bool StoreDownloadedDocument(string text)
@@ -230,6 +250,43 @@ public sealed partial class ArchiveModule : ModBase
     }
 
     private static bool SameBytes(string a, string b) => File.ReadAllBytes(a).AsSpan().SequenceEqual(File.ReadAllBytes(b));
+
+    private void StopRetry()
+    {
+        retryRoutine?.Stop();
+        retryRoutine = null;
+    }
+
+    /// <summary>Once a disk fills up the player hears it once, in the window, until a save gets through again.</summary>
+    private void TellIfFull()
+    {
+        if (toldFull || !Data.IsFull)
+        {
+            return;
+        }
+
+        Client.LogError("[ArchiveModule] The disk is full: the save is kept in memory and written again every few seconds");
+        toldFull = Component_CommonTip.Show(GameUtil.Localize(DiskFullText)) is not null;
+    }
+
+    // Quiet: each failure is told once by the data folder and the tip above.
+    private IEnumerator RetryLater(string content)
+    {
+        while (true)
+        {
+            yield return new WaitForSecondsRealtime(RetryDelay);
+            if (Data.WriteText(GetArchiveName(), content))
+            {
+                retryRoutine = null;
+                toldFull = false;
+                StopBackup();
+                backupRoutine = Client.Inst?.StartRoutine(WriteBackupLater(content));
+                yield break;
+            }
+
+            TellIfFull();
+        }
+    }
 
     private IEnumerator WriteBackupLater(string content)
     {
