@@ -72,8 +72,8 @@ public sealed class DataFolder
         }
     }
 
-    /// <summary>True while the last write failed because the disk had no room left.</summary>
-    public bool IsFull { get; private set; }
+    /// <summary>True while the last write of some file failed because the disk had no room left.</summary>
+    public bool IsFull => fullFiles.Count > 0;
 
     /// <summary>Writes atomically; false (logged) when the write failed.</summary>
     public bool WriteText(string relative, string text)
@@ -82,12 +82,12 @@ public sealed class DataFolder
         try
         {
             AtomicFile.WriteAllText(path, text);
-            Succeeded();
+            Succeeded(path);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Failed($"Cannot write {path}: {e.Message}", e);
+            Failed(path, $"Cannot write {path}: {e.Message}", e);
             return false;
         }
     }
@@ -100,36 +100,44 @@ public sealed class DataFolder
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.AppendAllText(path, line + "\n");
-            Succeeded();
+            Succeeded(path);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Failed($"Cannot append to {path}: {e.Message}", e);
+            Failed(path, $"Cannot append to {path}: {e.Message}", e);
             return false;
         }
     }
 
-    // Every save retries a failed write; the same failure is said once, not at every save.
-    private readonly HashSet<string> toldFaults = new();
+    // Every save retries a failed write; a file's failure is said once, not at every save.
+    private readonly Dictionary<string, string> toldFaults = new();
+    private readonly HashSet<string> fullFiles = new();
 
-    private void Failed(string text, Exception e)
+    private void Failed(string path, string text, Exception e)
     {
-        IsFull = AtomicFile.IsDiskFull(e);
-        if (toldFaults.Add(text))
+        if (AtomicFile.IsDiskFull(e))
         {
+            fullFiles.Add(path);
+        }
+        else
+        {
+            fullFiles.Remove(path);
+        }
+
+        if (!toldFaults.TryGetValue(path, out var told) || told != text)
+        {
+            toldFaults[path] = text;
             Log.Error(text);
         }
     }
 
-    private void Succeeded()
+    private void Succeeded(string path)
     {
-        if (IsFull)
+        fullFiles.Remove(path);
+        if (toldFaults.Remove(path))
         {
-            // Room came back: a disk that fills again is worth saying again.
-            Log.Info($"Files in {Root} can be written again");
-            toldFaults.Clear();
-            IsFull = false;
+            Log.Info($"{path} can be written again");
         }
     }
 
