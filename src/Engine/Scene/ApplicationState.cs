@@ -27,4 +27,15 @@ public sealed class ApplicationState
 
     /// <summary>Asks the host to quit after this frame, the way the window's close button does.</summary>
     public void Quit() => quitRequested = true;
+
+    // Set once everything has heard the quit (and saved); a signal's thread waits on it.
+    private readonly ManualResetEventSlim quitHeard = new();
+
+    /// <summary>True once every behaviour has heard the quit and has written what it keeps.</summary>
+    public bool QuitHeard => quitHeard.IsSet;
+
+    internal void MarkQuitHeard() => quitHeard.Set();
+
+    /// <summary>Waits (off the main thread) until the quit has been heard; false when the wait ran out first.</summary>
+    public bool WaitUntilQuitHeard(TimeSpan limit) => quitHeard.Wait(limit);
 }
