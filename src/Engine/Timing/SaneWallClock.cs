@@ -15,7 +15,17 @@ public sealed class SaneWallClock(IWallClock inner, Logger? log = null) : IWallC
     {
         get
         {
-            var now = inner.Now;
+            DateTime now;
+            try
+            {
+                now = inner.Now;
+            }
+            catch (ArgumentOutOfRangeException)
+            {
+                // A clock shifted to the calendar's last second runs past it.
+                now = DateTime.MaxValue;
+            }
+
             if (SaneTime.Contains(now))
             {
                 return now;
