@@ -128,7 +128,7 @@ public static class FuzzCommand
         {
             Hung = run.Code is null,
             Refused = run.Code == 2 && c.Expect == FuzzExpect.Refuse,
-            Crashed = run.Code is not null and not 0 && !(run.Code == 2 && c.Expect == FuzzExpect.Refuse) && !(c.SignalAfterMs is not null && run.Code == SigtermExit),
+            Crashed = run.Code is not null and not 0 && !(run.Code == 2 && c.Expect == FuzzExpect.Refuse) && !(c.SignalAfterMs is not null && run.Code == QuitSignal.SigtermExit),
         };
         outcome.Logged = run.Lines.Any(l => !quietLines.Contains(l));
         var main = reader.Read(mainPath, out _);
@@ -154,12 +154,6 @@ public static class FuzzCommand
 
         return outcome;
     }
-
-    // What the system makes of a process that SIGTERM ends: 128 + 15.
-    private const int SigtermExit = 143;
-
-    [DllImport("libc", SetLastError = true, EntryPoint = "kill")]
-    private static extern int SendSignal(int pid, int signal);
 
     [DllImport("libc", EntryPoint = "geteuid")]
     private static extern uint EffectiveUser();
@@ -188,9 +182,7 @@ public static class FuzzCommand
         }
 
         Thread.Sleep(afterMs);
-        SendSignal(p.Id, 15);
-        Thread.Sleep(10);
-        SendSignal(p.Id, 15);
+        QuitSignal.SendTwice(p.Id);
         if (!p.WaitForExit(HangMs))
         {
             return Stop(p, lines);
