@@ -28,6 +28,7 @@ public sealed partial class ArchiveModule : ModBase
     private Routine? backupRoutine;
     private Routine? retryRoutine;
     private bool toldFull;
+    private bool loggedFull;
 
     /// <summary>The stored copies were deleted; nothing is written any more.</summary>
     public bool Deleted { get; private set; }
@@ -77,7 +78,7 @@ public sealed partial class ArchiveModule : ModBase
 
         if (written)
         {
-            toldFull = false;
+            toldFull = loggedFull = false;
             backupRoutine = client.StartRoutine(WriteBackupLater(content));
             return;
         }
@@ -265,7 +266,13 @@ public sealed partial class ArchiveModule : ModBase
             return;
         }
 
-        Client.LogError("[ArchiveModule] The disk is full: the save is kept in memory and written again every few seconds");
+        if (!loggedFull)
+        {
+            loggedFull = true;
+            Client.LogError("[ArchiveModule] The disk is full: the save is kept in memory and written again every few seconds");
+        }
+
+        // Before the windows are up there is no toast: the next failed try tells it.
         toldFull = Component_CommonTip.Show(GameUtil.Localize(DiskFullText)) is not null;
     }
 
@@ -278,7 +285,7 @@ public sealed partial class ArchiveModule : ModBase
             if (Data.WriteText(GetArchiveName(), content))
             {
                 retryRoutine = null;
-                toldFull = false;
+                toldFull = loggedFull = false;
                 StopBackup();
                 backupRoutine = Client.Inst?.StartRoutine(WriteBackupLater(content));
                 yield break;
