@@ -60,6 +60,13 @@ public static class SoakChildCommand
             return 2;
         }
 
+        // The checks of the game's own start, so a refused start ends the same way here.
+        if (Engine.Storage.DataFolderCheck.Problem(data) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+
         var log = new Logger { EchoToConsole = false };
         log.LineWritten += line =>
         {
