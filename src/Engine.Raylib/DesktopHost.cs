@@ -94,6 +94,7 @@ public sealed class DesktopHost : IHost
     public int Run()
     {
         var budget = options.Frames ?? int.MaxValue;
+        var status = 0;
         var last = Pacer.Now;
         var rest = double.NegativeInfinity;
         for (var frame = 0; ; frame++)
@@ -143,9 +144,9 @@ public sealed class DesktopHost : IHost
                     DrawLoading(World);
                 }
 
-                if (shot)
+                if (shot && !SaveScreenshot(options.ScreenshotFile!))
                 {
-                    SaveScreenshot(options.ScreenshotFile!);
+                    status = 1;
                 }
 
                 Rlgl.DrawRenderBatchActive();
@@ -163,7 +164,7 @@ public sealed class DesktopHost : IHost
 
         window.Save();
         World.NotifyQuit();
-        return 0;
+        return status;
     }
 
     public void Dispose()
@@ -208,28 +209,35 @@ public sealed class DesktopHost : IHost
         }
     }
 
-    private void SaveScreenshot(string file)
+    /// <summary>False when the picture could not be written; the reason is one line on the terminal.</summary>
+    private bool SaveScreenshot(string file)
     {
         Rlgl.DrawRenderBatchActive();
         var image = RL.LoadImageFromScreen();
+        var full = Path.GetFullPath(file);
         try
         {
-            var full = Path.GetFullPath(file);
             var dir = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(dir))
             {
                 Directory.CreateDirectory(dir);
             }
 
-            if (!RL.ExportImage(image, full))
+            if (RL.ExportImage(image, full))
             {
-                World.Logger.Error($"Could not save the screenshot to {full}");
+                return true;
             }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
         }
         finally
         {
             RL.UnloadImage(image);
         }
+
+        Console.Error.WriteLine($"Could not save the screenshot to {full}");
+        return false;
     }
 
     private void TrackMinimised()

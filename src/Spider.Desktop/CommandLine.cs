@@ -1,4 +1,6 @@
 using System.Globalization;
+using Engine.Timing;
+using Spider.Game.Deal;
 using Spider.UI.Windows;
 
 namespace Spider.Desktop;
@@ -49,7 +51,8 @@ public sealed class CommandLine
         for (var i = 0; i < args.Count; i++)
         {
             var a = args[i];
-            string? Value() => i + 1 < args.Count ? args[++i] : null;
+            // An option where its value should be ("--data --log") is a forgotten value, not a name.
+            string? Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
             switch (a)
             {
                 case "--headless":
@@ -99,6 +102,11 @@ public sealed class CommandLine
                         return (null, "--deal needs a deal string, for example \"RYXOXP,1;...;XYUT...,0\"");
                     }
 
+                    if (DealFault(o.Deal) is { } dealFault)
+                    {
+                        return (null, $"--deal is not a deal string of a Standard or Easy game: {dealFault}");
+                    }
+
                     break;
                 case "--fps":
                     o.Fps = true;
@@ -119,6 +127,11 @@ public sealed class CommandLine
                         return (null, "--now needs a local date and time, for example 2027-01-15T12:00:00");
                     }
 
+                    if (!SaneTime.Contains(now))
+                    {
+                        return (null, $"--now needs a local date and time from {SaneTime.Range}, for example 2027-01-15T12:00:00");
+                    }
+
                     o.Now = now;
                     break;
                 case "--log":
@@ -132,5 +145,26 @@ public sealed class CommandLine
         }
 
         return (o, null);
+    }
+
+    /// <summary>
+    /// Why a deal string given to play is refused: a group flag must be exactly "0" or "1" (the
+    /// saved game's reader is more lenient, but a typed deal that loses a group is a typo).
+    /// </summary>
+    private static string? DealFault(string deal)
+    {
+        var groups = DealGroup.Split(deal);
+        for (var i = 0; i < groups.Count; i++)
+        {
+            var fields = groups[i].Text.Split(',');
+            if (fields.Length == 2 && fields[1] is not ("0" or "1"))
+            {
+                return $"group {i + 1} has the flag \"{fields[1]}\"; a flag is 1 for a column or 0 for the stock";
+            }
+        }
+
+        var easy = DealValidator.FindFault(deal, DealShape.Easy);
+        var standard = DealValidator.FindFault(deal, DealShape.Standard);
+        return easy is null || standard is null ? null : standard;
     }
 }

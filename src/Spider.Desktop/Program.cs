@@ -28,6 +28,12 @@ public static class Program
             return 2;
         }
 
+        if (cmd.Screenshot is { } shot && ScreenshotFileCheck.Problem(shot) is { } shotProblem)
+        {
+            Console.Error.WriteLine(shotProblem);
+            return 1;
+        }
+
         var options = new HostOptions
         {
             DataFolder = dataFolder,
@@ -47,18 +53,12 @@ public static class Program
             return 2;
         }
 
-        if (cmd.Now is { } start)
-        {
-            options.WallClock = new ShiftedWallClock(start);
-        }
-        else if (cmd.Headless)
-        {
-            // A headless run is still a real run: it keeps real calendar time.
-            options.WallClock = new SystemWallClock();
-        }
-
         // Quiet until the game sets its own log switch after its first phase.
         var logger = new Logger { Enabled = false, AlwaysOn = cmd.Log };
+
+        // A headless run is still a real run: it keeps real calendar time.
+        IWallClock clock = cmd.Now is { } start ? new ShiftedWallClock(start) : new SystemWallClock();
+        options.WallClock = new SaneWallClock(clock, logger);
         using IHost host = cmd.Headless ? new HeadlessHost(options, logger) : new DesktopHost(options, logger);
         if (!cmd.Headless)
         {

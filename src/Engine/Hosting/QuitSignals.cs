@@ -6,7 +6,8 @@ namespace Engine.Hosting;
 /// <summary>
 /// SIGTERM, SIGINT and SIGHUP (logout, shutdown, Ctrl+C, a closed terminal) ask the game to quit
 /// the way the window's close button does, so everything is saved first. A second signal while that
-/// quit is still under way is left to the system, so a game that hangs can still be stopped.
+/// quit is still under way ends the game at once after the save (a double Ctrl+C once cut it short);
+/// a game that hangs is still stopped when the save does not come within <see cref="SaveWait"/>.
 /// </summary>
 public sealed class QuitSignals : IDisposable
 {
@@ -15,7 +16,13 @@ public sealed class QuitSignals : IDisposable
     private readonly ApplicationState application;
     private readonly List<PosixSignalRegistration> registrations = new();
 
-    public QuitSignals(ApplicationState application) => this.application = application;
+    private readonly TimeSpan saveWait;
+
+    public QuitSignals(ApplicationState application, TimeSpan? saveWait = null)
+    {
+        this.application = application;
+        this.saveWait = saveWait ?? SaveWait;
+    }
 
     /// <summary>The signals are handled from now on (where the system has them).</summary>
     public static QuitSignals Listen(ApplicationState application)
@@ -36,6 +43,17 @@ public sealed class QuitSignals : IDisposable
         return signals;
     }
 
+    public static readonly TimeSpan SaveWait = TimeSpan.FromSeconds(5);
+
+    private volatile bool hurried;
+
+    /// <summary>A second signal came while the quit was under way: it waits for the save, then the system ends the game.</summary>
+    public bool Hurried
+    {
+        get => hurried;
+        private set => hurried = value;
+    }
+
     /// <summary>The last signal that asked to quit.</summary>
     public PosixSignal? Received { get; private set; }
 
@@ -44,6 +62,8 @@ public sealed class QuitSignals : IDisposable
     {
         if (application.QuitRequested)
         {
+            Hurried = true;
+            application.WaitUntilQuitHeard(saveWait);
             return false;
         }
 

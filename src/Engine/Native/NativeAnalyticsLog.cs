@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json.Nodes;
 using Engine.Diagnostics;
 using Engine.Storage;
@@ -9,9 +10,14 @@ namespace Engine.Native;
 /// <summary>
 /// Where "reportEvent" goes on the desktop: one JSON line per event in analytics.jsonl, with the
 /// local time, the name and the parameters. Values of secret-looking parameters are replaced.
+/// Past <see cref="DefaultLimit"/> bytes the file is cut to its newest half, whole lines only,
+/// so a long play does not fill the player's disk.
 /// </summary>
-internal sealed class NativeAnalyticsLog(DataFolder data, IWallClock clock, Logger log)
+internal sealed class NativeAnalyticsLog(DataFolder data, IWallClock clock, Logger log, long limit = NativeAnalyticsLog.DefaultLimit)
 {
+    // Weeks of ordinary play (fast play wrote about 100 KB in 13 minutes).
+    public const long DefaultLimit = 1 << 20;
+
     public void Append(string name, string json)
     {
         var parameters = NativeJson.ParseObject(json);
@@ -33,7 +39,29 @@ internal sealed class NativeAnalyticsLog(DataFolder data, IWallClock clock, Logg
             ["name"] = name,
             ["params"] = parameters,
         };
-        data.AppendLine(NativeFiles.Analytics, line.ToJsonString(NativeJson.Compact));
+        if (data.AppendLine(NativeFiles.Analytics, line.ToJsonString(NativeJson.Compact)))
+        {
+            TrimIfLong();
+        }
+    }
+
+    private void TrimIfLong()
+    {
+        var path = data.PathOf(NativeFiles.Analytics);
+        if (new FileInfo(path).Length <= limit || data.ReadText(NativeFiles.Analytics) is not { } text)
+        {
+            return;
+        }
+
+        var lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        long kept = 0;
+        var first = lines.Length;
+        while (first > 0 && kept + Encoding.UTF8.GetByteCount(lines[first - 1]) + 1 <= limit / 2)
+        {
+            kept += Encoding.UTF8.GetByteCount(lines[--first]) + 1;
+        }
+
+        data.WriteText(NativeFiles.Analytics, string.Concat(lines[first..].Select(l => l + "\n")));
     }
 
     private static void Redact(JsonObject obj)

@@ -37,4 +37,15 @@ public sealed class ApplicationState
         ExitCode = exitCode;
         Quit();
     }
+
+    // Set once everything has heard the quit (and saved); a signal's thread waits on it.
+    private readonly ManualResetEventSlim quitHeard = new();
+
+    /// <summary>True once every behaviour has heard the quit and has written what it keeps.</summary>
+    public bool QuitHeard => quitHeard.IsSet;
+
+    internal void MarkQuitHeard() => quitHeard.Set();
+
+    /// <summary>Waits (off the main thread) until the quit has been heard; false when the wait ran out first.</summary>
+    public bool WaitUntilQuitHeard(TimeSpan limit) => quitHeard.Wait(limit);
 }

@@ -213,6 +213,8 @@ public sealed class World : IDisposable
                 Guard(b, "OnApplicationQuit", b.InvokeQuit);
             }
         }
+
+        Application.MarkQuitHeard();
     }
 
     public IEnumerable<T> FindAll<T>() where T : class

@@ -16,12 +16,38 @@ public static class AtomicFile
         }
 
         var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
 
-        File.Move(temp, path, overwrite: true);
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A full disk leaves an empty temporary behind otherwise, one more every save.
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    /// <summary>True for the failures of a disk (or a quota) with no room left.</summary>
+    public static bool IsDiskFull(Exception e) => e is IOException { HResult: ENOSPC or EDQUOT };
+
+    private const int ENOSPC = 28;
+    private const int EDQUOT = 122;
+
+    private static void TryDelete(string temp)
+    {
+        try
+        {
+            File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 }

@@ -17,12 +17,18 @@ public sealed class DataFolder
     public string Root { get; }
 
     /// <summary>The default folder: $XDG_DATA_HOME/SpiderSolitaire, else ~/.local/share/SpiderSolitaire.</summary>
-    public static string DefaultRoot()
+    public static string DefaultRoot() =>
+        DefaultRoot(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>
+    /// A relative XDG_DATA_HOME is ignored, as the XDG rules say: it would put the saves wherever
+    /// the game happened to be started.
+    /// </summary>
+    public static string DefaultRoot(string? xdgDataHome, string home)
     {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var baseDir = !string.IsNullOrEmpty(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        var baseDir = !string.IsNullOrEmpty(xdgDataHome) && Path.IsPathRooted(xdgDataHome)
+            ? xdgDataHome
+            : Path.Combine(home, ".local", "share");
         return Path.Combine(baseDir, "SpiderSolitaire");
     }
 
@@ -82,6 +88,9 @@ public sealed class DataFolder
         }
     }
 
+    /// <summary>True while the last write of some file failed because the disk had no room left.</summary>
+    public bool IsFull => fullFiles.Count > 0;
+
     /// <summary>Writes atomically; false (logged) when the write failed.</summary>
     public bool WriteText(string relative, string text)
     {
@@ -89,11 +98,12 @@ public sealed class DataFolder
         try
         {
             AtomicFile.WriteAllText(path, text);
+            Succeeded(path);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Cannot write {path}: {e.Message}");
+            Failed(path, $"Cannot write {path}: {e.Message}", e);
             return false;
         }
     }
@@ -106,12 +116,44 @@ public sealed class DataFolder
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.AppendAllText(path, line + "\n");
+            Succeeded(path);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Cannot append to {path}: {e.Message}");
+            Failed(path, $"Cannot append to {path}: {e.Message}", e);
             return false;
+        }
+    }
+
+    // Every save retries a failed write; a file's failure is said once, not at every save.
+    private readonly Dictionary<string, string> toldFaults = new();
+    private readonly HashSet<string> fullFiles = new();
+
+    private void Failed(string path, string text, Exception e)
+    {
+        if (AtomicFile.IsDiskFull(e))
+        {
+            fullFiles.Add(path);
+        }
+        else
+        {
+            fullFiles.Remove(path);
+        }
+
+        if (!toldFaults.TryGetValue(path, out var told) || told != text)
+        {
+            toldFaults[path] = text;
+            Log.Error(text);
+        }
+    }
+
+    private void Succeeded(string path)
+    {
+        fullFiles.Remove(path);
+        if (toldFaults.Remove(path))
+        {
+            Log.Info($"{path} can be written again");
         }
     }
 

@@ -24,9 +24,15 @@ public sealed partial class ArchiveModule : ModBase
     public const int KeptCorruptCopies = 3;
     private const string EmptyFault = "is empty";
 
+    public const float RetryDelay = 5f;
+    public const string DiskFullText = "Your progress cannot be saved: the disk is full";
+
     private double lastBackupAt = double.NegativeInfinity;
     private bool backupDue = true;
     private bool listening;
+    private Routine? retryRoutine;
+    private bool toldFull;
+    private bool loggedFull;
 
     /// <summary>The stored copies were deleted; nothing is written any more.</summary>
     public bool Deleted { get; private set; }
@@ -73,11 +79,24 @@ public sealed partial class ArchiveModule : ModBase
         }
 
         Writing?.Invoke(text);
-        if (Data.WriteText(GetArchiveName(), content) && !isDownload)
+        var written = Data.WriteText(GetArchiveName(), content);
+        StopRetry();
+        if (written)
         {
-            RefreshBackup(text, content);
+            Written(text, content, isDownload);
+            return;
+        }
+
+        // The backup keeps the last good save until the main file can be written again.
+        if (Client.Inst is { IsDestroyed: false } client && client.GameObject.ActiveInHierarchy)
+        {
+            TellIfFull();
+            retryRoutine = client.StartRoutine(RetryLater(text, content, isDownload));
         }
     }
+
+    /// <summary>A save waits to be written again after a failed write.</summary>
+    public bool RetryPending => retryRoutine is { IsDone: false };
 
     public string PathOfFile(string name) => Data.PathOf(name);
 
@@ -326,6 +345,59 @@ public sealed partial class ArchiveModule : ModBase
         {
             lastBackupAt = now;
             backupDue = false;
+        }
+    }
+
+    private void Written(string text, string content, bool isDownload)
+    {
+        toldFull = loggedFull = false;
+        if (!isDownload)
+        {
+            RefreshBackup(text, content);
+        }
+    }
+
+    private void StopRetry()
+    {
+        retryRoutine?.Stop();
+        retryRoutine = null;
+    }
+
+    /// <summary>Once a disk fills up the player hears it once, in the window, until a save gets through again.</summary>
+    private void TellIfFull()
+    {
+        if (toldFull || !Data.IsFull)
+        {
+            return;
+        }
+
+        if (!loggedFull)
+        {
+            loggedFull = true;
+            Client.LogError("[ArchiveModule] The disk is full: the save is kept in memory and written again every few seconds");
+        }
+
+        if (Client.Inst is { } client)
+        {
+            client.Notices.Queue(GameUtil.Localize(DiskFullText));
+            toldFull = true;
+        }
+    }
+
+    // Quiet: each failure is told once by the data folder and the notice above.
+    private IEnumerator RetryLater(string text, string content, bool isDownload)
+    {
+        while (true)
+        {
+            yield return new WaitForSecondsRealtime(RetryDelay);
+            if (Data.WriteText(GetArchiveName(), content))
+            {
+                retryRoutine = null;
+                Written(text, content, isDownload);
+                yield break;
+            }
+
+            TellIfFull();
         }
     }
 }

@@ -172,6 +172,24 @@ public class NativeSdkTests
     }
 
     [Fact]
+    public void The_analytics_file_past_its_limit_keeps_its_newest_whole_lines()
+    {
+        using var t = new TestWorld();
+        var log = new NativeAnalyticsLog(t.Host.World.Data, t.Host.World.WallClock, t.Logger, limit: 2000);
+        for (var i = 0; i < 100; i++)
+        {
+            log.Append("Level_Start", $"{{\"n\":{i},\"mode\":\"Ünïcode\"}}");
+            Assert.InRange(new FileInfo(Path.Combine(t.DataDir, "analytics.jsonl")).Length, 1, 2000);
+        }
+
+        var numbers = File.ReadAllLines(Path.Combine(t.DataDir, "analytics.jsonl")).Select(l => JsonNode.Parse(l)!["params"]!["n"]!.GetValue<int>()).ToList();
+        Assert.Equal(99, numbers[^1]);
+        Assert.Equal(Enumerable.Range(numbers[0], numbers.Count), numbers);
+        Assert.True(numbers.Count > 5, $"{numbers.Count} lines kept");
+        Assert.Empty(t.Errors);
+    }
+
+    [Fact]
     public void Local_notifications_are_kept_pending_until_cleaned()
     {
         var (t, sdk, _) = Start();

@@ -39,4 +39,37 @@ public sealed class DataFolderCheckTests : IDisposable
         Assert.Contains(problem.Replace("{dir}", dir), answer);
         Assert.DoesNotContain('\n', answer);
     }
+
+    [Theory]
+    [InlineData("/xdg/data", "/xdg/data/SpiderSolitaire")]
+    // The XDG rules say a relative value is to be ignored: it would follow the working folder.
+    [InlineData("xdg/data", "/home/p/.local/share/SpiderSolitaire")]
+    [InlineData("./data", "/home/p/.local/share/SpiderSolitaire")]
+    [InlineData("", "/home/p/.local/share/SpiderSolitaire")]
+    [InlineData(null, "/home/p/.local/share/SpiderSolitaire")]
+    public void The_default_folder_follows_only_an_absolute_XDG_DATA_HOME(string? xdg, string expected)
+    {
+        Assert.Equal(expected, DataFolder.DefaultRoot(xdg, "/home/p"));
+    }
+
+    [Theory]
+    [InlineData("{dir}/shot.png", null)]
+    [InlineData("{dir}/new/shot.png", null)]
+    [InlineData("{dir}", "is a folder")]
+    [InlineData("{dir}/plain/shot.png", "cannot be written")]
+    [InlineData("/proc/self/shot.png", "cannot be written")]
+    public void A_screenshot_file_that_cannot_be_written_is_named_before_the_run(string path, string? problem)
+    {
+        var answer = ScreenshotFileCheck.Problem(path.Replace("{dir}", dir));
+        if (problem is null)
+        {
+            Assert.Null(answer);
+            // The probe leaves nothing behind.
+            Assert.False(File.Exists(path.Replace("{dir}", dir)));
+            return;
+        }
+
+        Assert.Contains(problem, answer);
+        Assert.DoesNotContain('\n', answer!);
+    }
 }

@@ -27,6 +27,30 @@ public class StorageTests
     }
 
     [Fact]
+    public void A_full_disk_is_told_once_leaves_no_temporary_and_clears_when_room_comes_back()
+    {
+        using var t = new TestWorld();
+        var data = t.Host.World.Data;
+        Assert.True(data.WriteText("save.txt", "old"));
+        var temp = Path.Combine(t.DataDir, "save.txt.tmp");
+        for (var i = 0; i < 3; i++)
+        {
+            // The temporary is where the bytes go first: pointed at /dev/full, every write finds no room.
+            File.CreateSymbolicLink(temp, "/dev/full");
+            Assert.False(data.WriteText("save.txt", "new " + i));
+            Assert.True(data.IsFull);
+            Assert.False(File.Exists(temp) || new FileInfo(temp).LinkTarget is not null);
+        }
+
+        Assert.Single(t.Errors);
+        Assert.Equal("old", data.ReadText("save.txt"));
+
+        Assert.True(data.WriteText("save.txt", "new"));
+        Assert.False(data.IsFull);
+        Assert.Equal(["save.txt"], Directory.GetFiles(t.DataDir).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void Preferences_survive_a_restart_in_any_culture()
     {
         var dir = Path.Combine(Path.GetTempPath(), "prefs-" + Guid.NewGuid().ToString("N"));

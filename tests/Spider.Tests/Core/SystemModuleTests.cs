@@ -21,6 +21,24 @@ public class SystemModuleTests
         Assert.True(days[1] >= new DateTime(2026, 5, 2) && days[1] < new DateTime(2026, 5, 2, 0, 0, 3), days[1].ToString("O"));
     }
 
+    [Theory]
+    [InlineData(2199, 12, 31, 23, 59, 50)]
+    [InlineData(2000, 1, 1, 0, 0, 0)]
+    public void The_ends_of_the_clocks_range_start_the_table_and_roll_the_day(int y, int mo, int d, int h, int mi, int s)
+    {
+        // A system clock outside the range is held at these ends, so they must work.
+        using var game = TestGame.Create(new DateTime(y, mo, d, h, mi, s));
+        var days = 0;
+        game.Frames(1);
+        game.Client.Event.AddListener(GameEvent.DailyRefresh, (_, _) => days++);
+        game.RunUntilReady();
+        Assert.True(game.RunUntil(() => Spider.Game.Table.GameManager.Inst is { LoadSuccess: true }), string.Join("\n", game.Errors));
+
+        game.Frames(60 * 15);
+        Assert.Equal(h == 23 ? 2 : 1, days);
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void A_restart_on_the_same_day_raises_nothing_and_a_later_day_raises_once()
     {

@@ -23,12 +23,98 @@ public sealed class FuzzCases(SaveFileReader reader, JObject good, Random random
         var named = Files().Concat(Sections()).Concat(Keys()).Concat(Boards()).ToList();
         if (shortList)
         {
-            // A spread over every kind, for the test run.
+            // A spread over every kind, for the test run; the numbers, impossible boards and unreadable files only in the full run.
             named = named.Where((_, i) => i % 10 == 0).ToList();
         }
+        else
+        {
+            named.AddRange(Numbers().Concat(ImpossibleBoards()).Concat(Unreadable()));
+        }
 
-        return named.Concat(Enumerable.Range(0, randomCases).Select(_ => RandomCase()));
+        // Signals and clocks are few and each a different road: all of them, always.
+        return named.Concat(Signals()).Concat(Clocks()).Concat(Enumerable.Range(0, randomCases).Select(_ => RandomCase()));
     }
+
+    /// <summary>Numbers no game writes: beyond 64 bits, at the ends of 64 bits, and times at the ends of the calendar.</summary>
+    private IEnumerable<FuzzCase> Numbers()
+    {
+        var odd = new (string Kind, JToken Value)[]
+        {
+            ("the largest long", long.MaxValue),
+            ("the smallest long", long.MinValue),
+            ("1e300", 1e300),
+            ("9999-12-31 in seconds", 253402300799L),
+            ("0001-01-01 in seconds", -62135596800L),
+        };
+        foreach (var (section, body) in good.Members)
+        {
+            if (body is not JObject members)
+            {
+                continue;
+            }
+
+            // The win count tells which file was read: it stays.
+            foreach (var (key, value) in members.Members.Where(m => m.Value.Type == JType.Number && m.Key != "WinCount"))
+            {
+                foreach (var (kind, number) in odd)
+                {
+                    yield return Mended($"{section}.{key} {kind}", d => d[section][key] = number.Copy());
+                }
+            }
+        }
+    }
+
+    /// <summary>Boards whose every card is there once but that no play can reach.</summary>
+    private IEnumerable<FuzzCase> ImpossibleBoards()
+    {
+        yield return Mended("every card in the first column", d =>
+        {
+            var piles = Piles(d);
+            var all = new JArray();
+            foreach (var pile in piles)
+            {
+                foreach (var card in pile["cards"].OptArray().Where(c => c["id"].OptInt(0) > 0))
+                {
+                    all.Add(card.Copy());
+                }
+
+                pile["cards"] = new JArray { pile["cards"].OptArray().FirstOrDefault()?.Copy() ?? new JObject() };
+            }
+
+            piles[0]["cards"].AsArray().AddRange(all);
+        });
+        yield return Mended("a face-down card on a face-up one", d =>
+        {
+            var cards = Piles(d)[0]["cards"].AsArray();
+            cards[1]["isOpen"] = true;
+            cards[^1]["isOpen"] = false;
+        });
+        yield return Mended("three loose cards on a run place", d =>
+        {
+            var column = Piles(d)[0]["cards"].AsArray();
+            var place = Piles(d).FirstOrDefault(p => p["id"].OptInt(0) == -101)?["cards"].AsArray() ?? column;
+            for (var i = 0; i < 3; i++)
+            {
+                place.Add(column[^1].Copy());
+                column.RemoveAt(column.Count - 1);
+            }
+        });
+    }
+
+    /// <summary>A main file the game's user may not read: the start is refused and both files stay.</summary>
+    private IEnumerable<FuzzCase> Unreadable()
+    {
+        yield return new FuzzCase("an unreadable main file", reader.Encrypt(GoodMainPlain), GoodBackup, FuzzExpect.Refuse, Unreadable: true);
+    }
+
+    /// <summary>Two SIGTERMs 10 ms apart (a quick double Ctrl+C) on a good save: the quit's save must be written whole.</summary>
+    private IEnumerable<FuzzCase> Signals() =>
+        new[] { 0, 5, 30, 300 }.Select(ms => new FuzzCase($"two SIGTERMs 10 ms apart, {ms} ms after a move", reader.Encrypt(GoodMainPlain), GoodBackup, FuzzExpect.Benign, SignalAfterMs: ms));
+
+    /// <summary>A system clock at the ends of the calendar: held in range and said.</summary>
+    private IEnumerable<FuzzCase> Clocks() =>
+        new[] { "9999-12-31T23:59:59", "0001-01-01T00:00:00", "1969-12-31T23:59:59" }
+            .Select(at => new FuzzCase($"a system clock at {at}", reader.Encrypt(GoodMainPlain), GoodBackup, FuzzExpect.Mend, ClockAt: at));
 
     private IEnumerable<FuzzCase> Files()
     {

@@ -6,9 +6,9 @@ namespace Spider.Tools.Soak;
 public sealed class FuzzTally
 {
     private readonly object gate = new();
-    private int cases, crashes, hangs, silent, destroyed, lost, fromMain, fromBackup, fromDefaults;
+    private int cases, crashes, hangs, silent, destroyed, lost, lostMoves, temps, fromMain, fromBackup, fromDefaults;
 
-    public bool Failed => crashes + hangs + silent + destroyed + lost > 0;
+    public bool Failed => crashes + hangs + silent + destroyed + lost + lostMoves + temps > 0;
 
     public void Add(FuzzCase c, FuzzOutcome o)
     {
@@ -20,6 +20,23 @@ public sealed class FuzzTally
             if (o.Hung || o.Crashed)
             {
                 return;
+            }
+
+            if (c.Expect == FuzzExpect.Refuse && !o.Refused)
+            {
+                Console.WriteLine($"fuzz: {c.Name}: the start was not refused");
+            }
+
+            if (o.LostMoves)
+            {
+                lostMoves++;
+                Console.WriteLine($"fuzz: {c.Name}: the board on disk is not the last one the game saved");
+            }
+
+            if (o.TempFiles > 0)
+            {
+                temps++;
+                Console.WriteLine($"fuzz: {c.Name}: {o.TempFiles} temporary files were left");
             }
 
             switch (o.Wins)
@@ -47,7 +64,7 @@ public sealed class FuzzTally
                 Console.WriteLine($"fuzz: {c.Name}: the backup was destroyed");
             }
 
-            if (c.Expect == FuzzExpect.Fallback && !o.MainKept)
+            if (c.Expect is FuzzExpect.Fallback or FuzzExpect.Refuse && !o.MainKept)
             {
                 lost++;
                 Console.WriteLine($"fuzz: {c.Name}: the broken main file was overwritten and not kept");
@@ -56,5 +73,5 @@ public sealed class FuzzTally
     }
 
     public string Line() => string.Create(CultureInfo.InvariantCulture,
-        $"cases {cases}, crashes {crashes}, hangs {hangs}, silent fallbacks {silent}, destroyed backups {destroyed}, lost files {lost}; read from the main file {fromMain}, the backup {fromBackup}, defaults {fromDefaults}");
+        $"cases {cases}, crashes {crashes}, hangs {hangs}, silent fallbacks {silent}, destroyed backups {destroyed}, lost files {lost}, lost moves {lostMoves}, temp files left {temps}; read from the main file {fromMain}, the backup {fromBackup}, defaults {fromDefaults}");
 }

@@ -7,10 +7,11 @@ namespace Spider.Tools.Soak;
 /// `soak [--kills N] [--seed N] [--keep DIR]`: starts the real game in its window (under a virtual
 /// screen when there is no display), lets it play random moves, deals, undos and props, kills it
 /// with SIGKILL at a random moment (during start-up, right after a move, mid-deal, or while it
-/// plays) and starts it again on the same data folder, N times. After every kill both save files
-/// must decrypt to a document, the board must hold each card exactly once, and it must be no
-/// older than the board the game asked to save 1.5 s before the kill. Prints one line of counts;
-/// exits 1 when any check failed.
+/// plays) or ends it with two SIGTERMs 10 ms apart right after a move, and starts it again on the
+/// same data folder, N times. After every kill both save files must decrypt to a document, the
+/// board must hold each card exactly once, and it must be no older than the board the game asked
+/// to save 1.5 s before a SIGKILL; after the signals, it must be the last board, with no temporary
+/// file left. Prints one line of counts; exits 1 when any check failed.
 /// </summary>
 public static class SoakCommand
 {

@@ -17,7 +17,21 @@ public sealed class SoakRun(SaveFileReader reader, string data, Random random)
         var plan = KillPlan.Pick(random);
         var run = Start(["--data", data, "--seed", random.Next().ToString(CultureInfo.InvariantCulture)]);
         long killMs = WaitFor(run, plan);
-        run.Process.Kill();
+        if (plan.BySignals)
+        {
+            QuitSignal.SendTwice(run.Process.Id);
+            if (!run.Process.WaitForExit(SoakCommand.StartTimeoutMs))
+            {
+                Tally.Hangs++;
+                Tally.Problem($"kill {round + 1} ({plan.Kind}): the game did not end");
+                run.Process.Kill();
+            }
+        }
+        else
+        {
+            run.Process.Kill();
+        }
+
         run.Process.WaitForExit();
         Tally.Count(plan.Kind);
         lock (trace)
@@ -186,12 +200,29 @@ public sealed class SoakRun(SaveFileReader reader, string data, Random random)
             seen = trace.Where(t => t.Kind is "board" or "write").ToList();
         }
 
+        // A quit signal lets the game save: then nothing it reported before the signal may be missing.
+        int lag = plan.BySignals ? 0 : SoakCommand.AllowedLagMs;
         int last = seen.FindLastIndex(t => t.Digest == onDisk);
-        var missed = seen.Skip(last + 1).FirstOrDefault(t => t.Kind == "board" && t.Digest != onDisk && t.Ms <= killMs - SoakCommand.AllowedLagMs);
+        var missed = seen.Skip(last + 1).FirstOrDefault(t => t.Kind == "board" && t.Digest != onDisk && t.Ms <= killMs - lag);
         if (missed is not null)
         {
             Tally.LostMoves++;
             Tally.Problem($"{where}: the board on disk is older than the one the game saved {killMs - missed.Ms} ms before the kill");
+        }
+
+        if (plan.BySignals)
+        {
+            int temps = Directory.GetFiles(data, "*.tmp", SearchOption.AllDirectories).Length;
+            Tally.TempFiles += temps;
+            if (temps > 0)
+            {
+                Tally.Problem($"{where}: {temps} temporary files were left");
+            }
+
+            if (run.Process.ExitCode is not (0 or QuitSignal.SigtermExit))
+            {
+                Tally.Problem($"{where}: the game exited with {run.Process.ExitCode}");
+            }
         }
 
         lock (trace)

@@ -23,9 +23,12 @@ public sealed class SoakTally
 
     public int TempFiles { get; set; }
 
+    /// <summary>Games that quit signals did not end.</summary>
+    public int Hangs { get; set; }
+
     public int Problems { get; private set; }
 
-    public bool Failed => Corrupt > 0 || LostMoves > 0 || CardFaults > 0 || RecordFaults > 0 || TempFiles > 0 || Problems > Corrupt + LostMoves + CardFaults + RecordFaults + GameErrors;
+    public bool Failed => Corrupt > 0 || LostMoves > 0 || CardFaults > 0 || RecordFaults > 0 || TempFiles > 0 || Hangs > 0 || Problems > Corrupt + LostMoves + CardFaults + RecordFaults + GameErrors;
 
     public void Count(string killKind) => kills[killKind] = kills.GetValueOrDefault(killKind) + 1;
 
@@ -57,8 +60,8 @@ public sealed class SoakTally
         string Kills(string kind) => kills.GetValueOrDefault(kind).ToString(CultureInfo.InvariantCulture);
         string Acts(string kind) => actions.GetValueOrDefault(kind).ToString(CultureInfo.InvariantCulture);
         return string.Create(CultureInfo.InvariantCulture,
-            $"kills {kills.Values.Sum()}, corrupt {Corrupt}, lost moves {LostMoves}, card faults {CardFaults}, record faults {RecordFaults}, temp files left {TempFiles}, game errors {GameErrors}; " +
-            $"kills {Kills(KillPlan.StartUp)} during start-up, {Kills(KillPlan.AfterMove)} after a move, {Kills(KillPlan.MidDeal)} mid-deal, {Kills(KillPlan.Idle)} while playing ({LateKills} late); " +
+            $"kills {kills.Values.Sum()}, corrupt {Corrupt}, lost moves {LostMoves}, card faults {CardFaults}, record faults {RecordFaults}, temp files left {TempFiles}, hangs {Hangs}, game errors {GameErrors}; " +
+            $"kills {Kills(KillPlan.StartUp)} during start-up, {Kills(KillPlan.AfterMove)} after a move, {Kills(KillPlan.TwoSignals)} by two SIGTERMs after a move, {Kills(KillPlan.MidDeal)} mid-deal, {Kills(KillPlan.Idle)} while playing ({LateKills} late); " +
             $"played {Acts("move")} moves, {Acts("deal")} deals, {Acts("undo")} undos, {Acts("prop")} props, {Acts("new")} new games, {ActedBoards} boards changed by them");
     }
 }
