@@ -109,12 +109,7 @@ public class CalendarWindowTests
     [Fact]
     public void A_challenge_win_leads_through_the_win_window_and_the_calendar_to_a_game_start_that_must_be_chosen()
     {
-        using var game = FirstRun.PastTutorial(TestGame.Boot());
-        var daily = game.Client.DailyChallenge;
-        daily.PlayingDay = daily.CurrentMonth.Days[4];
-        daily.IsIng = true;
-        daily.OnChallengeWin();
-        WindowSteps.Settle(game);
+        using var game = WonChallenge();
         Assert.Equal("CONTINUE", game.Host.ReadText(WindowEnum.GameWin, "txtBtnContinue"));
         WindowSteps.Press(game, WindowEnum.GameWin, "BtnContinue");
         var windows = game.Host.World.Windows;
@@ -127,12 +122,7 @@ public class CalendarWindowTests
     [Fact]
     public void After_a_challenge_win_the_game_starts_daily_button_opens_a_calendar_whose_close_leads_nowhere()
     {
-        using var game = FirstRun.PastTutorial(TestGame.Boot());
-        var daily = game.Client.DailyChallenge;
-        daily.PlayingDay = daily.CurrentMonth.Days[4];
-        daily.IsIng = true;
-        daily.OnChallengeWin();
-        WindowSteps.Settle(game);
+        using var game = WonChallenge();
         WindowSteps.Press(game, WindowEnum.GameWin, "BtnContinue");
         WindowSteps.Press(game, WindowEnum.DailyChallenge, "BtnClose");
         // No advert over the next deal, so the table is the player's again.
@@ -149,5 +139,17 @@ public class CalendarWindowTests
         Assert.False(windows.IsOpen(WindowEnum.DailyChallenge));
         Assert.False(windows.IsOpen(WindowEnum.GameStart));
         Assert.False(windows.Dimmer.IsShown);
+    }
+
+    // A returning player has just won the challenge of the fifth day; the win window is up.
+    private static TestGame WonChallenge()
+    {
+        var game = FirstRun.PastTutorial(TestGame.Boot());
+        var daily = game.Client.DailyChallenge;
+        daily.PlayingDay = daily.CurrentMonth.Days[4];
+        daily.IsIng = true;
+        daily.OnChallengeWin();
+        WindowSteps.Settle(game);
+        return game;
     }
 }
