@@ -95,6 +95,12 @@ public sealed class AdModule : ModBase
     }
 
     /// <summary>Every save reports the ad state again.</summary>
+    public override void CheckSection(JObject section, SectionCheck check)
+    {
+        base.CheckSection(section, check);
+        check.Counts(section, "VideoFinishCount", "NativeFinishCount", "InterDailyFinishCount");
+    }
+
     public override JObject ToJson()
     {
         AnalyticsEvent.UserProperty.Send("if_no_ads", IsNoAds());
