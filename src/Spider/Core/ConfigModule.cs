@@ -189,7 +189,6 @@ public sealed class ConfigModule : ModBase
         base.InitInfo(saved, done);
     }
 
-    /// <summary>The saved keys; it also becomes the local layer, with every SDK answer merged in.</summary>
     public override void CheckSection(JObject section, SectionCheck check)
     {
         base.CheckSection(section, check);
@@ -197,6 +196,7 @@ public sealed class ConfigModule : ModBase
         check.Range(section, "FixedLanguage", 0, LanguageNone, fallback: LanguageNone);
     }
 
+    /// <summary>The saved keys; it also becomes the local layer, with every SDK answer merged in.</summary>
     public override JObject ToJson()
     {
         var obj = new JObject

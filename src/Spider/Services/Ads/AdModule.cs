@@ -94,13 +94,13 @@ public sealed class AdModule : ModBase
         base.ResetInfo();
     }
 
-    /// <summary>Every save reports the ad state again.</summary>
     public override void CheckSection(JObject section, SectionCheck check)
     {
         base.CheckSection(section, check);
         check.Counts(section, "VideoFinishCount", "NativeFinishCount", "InterDailyFinishCount");
     }
 
+    /// <summary>Every save reports the ad state again.</summary>
     public override JObject ToJson()
     {
         AnalyticsEvent.UserProperty.Send("if_no_ads", IsNoAds());
