@@ -39,6 +39,11 @@ public sealed class AnalyticsModule : ModBase
         {
             check.Range(section, counter, 0, int.MaxValue);
         }
+
+        foreach (var time in new[] { "RegisterTime", "FirstLoginTime", "LastLoginTime", "LastLoginDay" })
+        {
+            check.Time(section, time);
+        }
     }
 
     public void LogEvent(string name, JObject? parameters)

@@ -189,6 +189,13 @@ public sealed class ConfigModule : ModBase
         base.InitInfo(saved, done);
     }
 
+    public override void CheckSection(JObject section, SectionCheck check)
+    {
+        base.CheckSection(section, check);
+        // A code past the last language says nothing about which one was meant: the device decides.
+        check.Range(section, "FixedLanguage", 0, LanguageNone, fallback: LanguageNone);
+    }
+
     /// <summary>The saved keys; it also becomes the local layer, with every SDK answer merged in.</summary>
     public override JObject ToJson()
     {

@@ -37,6 +37,29 @@ public sealed class SectionCheck
     public void Range(JObject holder, string member, double min, double max, double? fallback = null) =>
         Range(member, member, holder[member], min, max, fallback, v => holder[member] = v);
 
+    /// <summary>Counts: never below 0 nor past what an int holds.</summary>
+    public void Counts(JObject holder, params string[] members)
+    {
+        foreach (var member in members)
+        {
+            Range(holder, member, 0, int.MaxValue);
+        }
+    }
+
+    /// <summary>
+    /// A saved time (seconds of the local wall clock) must be 0, never, or lie in the years the
+    /// calendar is meant for; one outside is clamped, or replaced by <paramref name="fallback"/>.
+    /// </summary>
+    public void Time(JObject holder, string member, double? fallback = null)
+    {
+        if (holder[member] is { IsNumber: true } value && value.GetDouble() == 0)
+        {
+            return;
+        }
+
+        Range(holder, member, GameUtil.ToUnixSeconds(Engine.Timing.SaneTime.Earliest), GameUtil.ToUnixSeconds(Engine.Timing.SaneTime.Latest), fallback);
+    }
+
     /// <summary>Every number in a member (arrays and objects of numbers, at any depth) must lie in [min, max].</summary>
     public void RangeAll(JObject section, string key, double min, double max) => RangeAll(key, key, section[key], min, max);
 

@@ -135,6 +135,13 @@ public sealed class SystemModule : ModBase
 
     public override JObject ToJson() => new() { ["DailyGapTime"] = DailyGapTime };
 
+    public override void CheckSection(JObject section, SectionCheck check)
+    {
+        base.CheckSection(section, check);
+        // Held at the calendar's end the day would never turn again: the next check starts a new one.
+        check.Time(section, "DailyGapTime", fallback: 0);
+    }
+
     public override void OnUpdate()
     {
         var t = (float)Engine.Timing.Time.UnscaledTime;

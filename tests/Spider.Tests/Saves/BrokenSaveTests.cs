@@ -35,6 +35,8 @@ public class BrokenSaveTests
         { "every card face down on column 1", d => AllOnFirstColumn(d) },
         { "five face-down cards on a run place", d => FiveOnARunPlace(d) },
         { "the stock laid on a column", d => StockOnAColumn(d) },
+        { "a face-down card on an open one", d => DownOnOpen(d) },
+        { "three loose cards on a run place", d => LooseOnARunPlace(d, 3) },
     };
 
     [Theory]
@@ -101,6 +103,33 @@ public class BrokenSaveTests
         }
 
         Board(doc).Add(new JObject { ["id"] = -101, ["cards"] = five });
+    }
+
+    private static void DownOnOpen(JObject doc)
+    {
+        var column = CardsOf(doc, -109);
+        column[1]["isOpen"] = true;
+        column[^1]["isOpen"] = false;
+    }
+
+    private static void LooseOnARunPlace(JObject doc, int count)
+    {
+        var column = CardsOf(doc, -110);
+        var loose = new JArray();
+        for (var i = 0; i < count; i++)
+        {
+            loose.Add(column[^1].Copy());
+            column.RemoveAt(column.Count - 1);
+        }
+
+        if (Piles(doc, id => id == -101).FirstOrDefault() is { } place)
+        {
+            place["cards"].GetArray()!.AddRange(loose);
+        }
+        else
+        {
+            Board(doc).Add(new JObject { ["id"] = -101, ["cards"] = loose });
+        }
     }
 
     private static void StockOnAColumn(JObject doc)

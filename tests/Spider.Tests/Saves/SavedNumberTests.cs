@@ -9,6 +9,13 @@ public class SavedNumberTests
 {
     private const double Most = int.MaxValue;
 
+    // 9999-12-31 23:59:59 and 0001-01-01 00:00:00 in seconds.
+    private const long NineThousandNineHundredNinetyNine = 253402300799L;
+    private const long YearOne = -62135596800L;
+
+    private static readonly double Earliest = GameUtil.ToUnixSeconds(Engine.Timing.SaneTime.Earliest);
+    private static readonly double Latest = GameUtil.ToUnixSeconds(Engine.Timing.SaneTime.Latest);
+
     public static TheoryData<string, string, Func<JObject, JToken>, Func<JObject, double>, double> OutOfRange => new()
     {
         // name, section, saved value, where it is read back from the written save, the value expected
@@ -25,6 +32,25 @@ public class SavedNumberTests
         { "Stats", "ModGame", d => Stats(d, -7), d => d["ModGame"]["Stats"]["WinStreak"][2].OptDouble(-1), 0 },
         { "SeriesLoginDays", "ModAnalytics", _ => -2, d => d["ModAnalytics"]["SeriesLoginDays"].OptDouble(-1), 0 },
         { "TotalWinCount", "ModDailyChallenge", _ => -3, d => d["ModDailyChallenge"]["TotalWinCount"].OptDouble(-1), 0 },
+        { "VideoFinishCount", "ModAd", _ => new JLong(long.MinValue), d => d["ModAd"]["VideoFinishCount"].OptDouble(-1), 0 },
+        { "NativeFinishCount", "ModAd", _ => new JLong(1L << 40), d => d["ModAd"]["NativeFinishCount"].OptDouble(-1), Most },
+        { "InterDailyFinishCount", "ModAd", _ => new JDouble(1e300), d => d["ModAd"]["InterDailyFinishCount"].OptDouble(-1), Most },
+        { "LastShowPraiseLevel", "ModPlayer", _ => -5, d => d["ModPlayer"]["LastShowPraiseLevel"].OptDouble(-1), 0 },
+        { "FreePropGetCount", "ModPlayer", _ => new JLong(long.MaxValue), d => d["ModPlayer"]["FreePropGetCount"].OptDouble(-1), Most },
+        { "Balance", "ModBank", _ => new JLong(long.MinValue), d => d["ModBank"]["Balance"].OptDouble(-1), 0 },
+        { "TotalPayAmount", "ModIAP", _ => new JDouble(1e300), d => d["ModIAP"]["TotalPayAmount"].OptDouble(-1), 1e9 },
+        { "FixedLanguage", "ModConfig", _ => 99, d => d["ModConfig"]["FixedLanguage"].OptDouble(-1), LanguageCode.None },
+
+        // Times in seconds at the ends of the calendar, held to the years it is meant for.
+        { "OpenGameTime", "ModPlayer", _ => new JLong(long.MaxValue), d => d["ModPlayer"]["OpenGameTime"].OptDouble(-1), Latest },
+        { "FirstPayTime", "ModIAP", _ => new JLong(NineThousandNineHundredNinetyNine), d => d["ModIAP"]["FirstPayTime"].OptDouble(-1), Latest },
+        { "RegisterTime", "ModAnalytics", _ => new JLong(YearOne), d => d["ModAnalytics"]["RegisterTime"].OptDouble(-1), Earliest },
+        { "FirstLoginTime", "ModAnalytics", _ => new JLong(long.MinValue), d => d["ModAnalytics"]["FirstLoginTime"].OptDouble(-1), Earliest },
+        { "LastLoginDay", "ModAnalytics", _ => new JDouble(1e300), d => d["ModAnalytics"]["LastLoginDay"].OptDouble(-1), Latest },
+        // Read as now at every start; the saved one is still told.
+        { "LastLoginTime", "ModAnalytics", _ => new JLong(long.MaxValue), d => Day(d["ModAnalytics"]["LastLoginTime"]), Day(GameUtil.ToUnixSeconds(TestGame.DefaultStart)) },
+        // The day turns at the next check instead of never again.
+        { "DailyGapTime", "ModSystem", _ => new JLong(NineThousandNineHundredNinetyNine), d => d["ModSystem"]["DailyGapTime"].OptDouble(-1), GameUtil.DayEndUnixSeconds(TestGame.DefaultStart) },
     };
 
     [Theory]
@@ -98,6 +124,8 @@ public class SavedNumberTests
         Assert.Empty(ArchiveModule.CorruptCopies(SaveDisk.MainFile(game)));
         Assert.Equal(doc["ModGame"].ToString(), SaveDisk.OnDisk(game)["ModGame"].ToString());
     }
+
+    private static double Day(JToken seconds) => Math.Floor(seconds.OptDouble(-1) / 86400);
 
     private static JToken Stats(JObject doc, int value)
     {

@@ -21,15 +21,15 @@ public sealed class FuzzCases(SaveFileReader reader, JObject good, Random random
     public IEnumerable<FuzzCase> All(int randomCases, bool shortList)
     {
         var named = Files().Concat(Sections()).Concat(Keys()).Concat(Boards()).ToList();
+        var numbers = Numbers();
         if (shortList)
         {
-            // A spread over every kind, for the test run; the numbers, impossible boards and unreadable files only in the full run.
+            // A spread over every kind, for the test run: a step of 9 over five kinds a key turns the kind of number too.
             named = named.Where((_, i) => i % 10 == 0).ToList();
+            numbers = numbers.Where((_, i) => i % 9 == 0);
         }
-        else
-        {
-            named.AddRange(Numbers().Concat(ImpossibleBoards()).Concat(Unreadable()));
-        }
+
+        named.AddRange(numbers.Concat(ImpossibleBoards()).Concat(Unreadable()));
 
         // Signals and clocks are few and each a different road: all of them, always.
         return named.Concat(Signals()).Concat(Clocks()).Concat(Enumerable.Range(0, randomCases).Select(_ => RandomCase()));

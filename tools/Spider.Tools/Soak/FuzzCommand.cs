@@ -16,7 +16,8 @@ namespace Spider.Tools.Soak;
 /// (a broken file read with nothing logged), destroyed backups (the good backup gone without a
 /// copy), lost files (a file that could not be read whole, overwritten without a copy kept), lost
 /// moves (a quit's save that is not the last board) and temporary files left. --short runs a
-/// spread of the older checks, the clocks and signals and a few random cases. Exits 1 on any count.
+/// spread of the older checks and of the numbers, the impossible boards, the unreadable file, the
+/// clocks and signals and a few random cases. Exits 1 on any count.
 /// </summary>
 public static class FuzzCommand
 {

@@ -61,7 +61,7 @@ public static class SoakChildCommand
         }
 
         // The checks of the game's own start, so a refused start ends the same way here.
-        if (Engine.Storage.DataFolderCheck.Problem(data) is { } problem)
+        if ((Engine.Storage.DataFolderCheck.Problem(data) ?? Spider.Core.SaveFileCheck.Problem(data)) is { } problem)
         {
             Console.Error.WriteLine(problem);
             return 2;
@@ -86,6 +86,7 @@ public static class SoakChildCommand
         GameScene.Load(host.World);
         player = new GameObject(host.World, "SoakPlayer").AddComponent<SoakPlayer>();
         player.Setup(seed, play && !headless);
-        return host.Run();
+        var code = host.Run();
+        return code != 0 ? code : host.World.Application.ExitCode;
     }
 }

@@ -94,6 +94,12 @@ public sealed class AdModule : ModBase
         base.ResetInfo();
     }
 
+    public override void CheckSection(JObject section, SectionCheck check)
+    {
+        base.CheckSection(section, check);
+        check.Counts(section, "VideoFinishCount", "NativeFinishCount", "InterDailyFinishCount");
+    }
+
     /// <summary>Every save reports the ad state again.</summary>
     public override JObject ToJson()
     {

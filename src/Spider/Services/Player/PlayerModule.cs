@@ -72,6 +72,13 @@ public sealed class PlayerModule : ModBase
         base.InitInfo(saveDocument, done);
     }
 
+    public override void CheckSection(JObject section, SectionCheck check)
+    {
+        base.CheckSection(section, check);
+        check.Counts(section, "LastShowPraiseLevel", "FreePropGetCount");
+        check.Time(section, "OpenGameTime");
+    }
+
     public override JObject ToJson() => new()
     {
         ["IsNewPlayer"] = IsNewPlayer(),

@@ -61,6 +61,12 @@ public sealed class BankModule : ModBase
         base.ResetInfo();
     }
 
+    public override void CheckSection(JObject section, SectionCheck check)
+    {
+        base.CheckSection(section, check);
+        check.Counts(section, "Balance");
+    }
+
     public override JObject ToJson() => new() { ["Balance"] = Balance, ["HasDailyShow"] = HasDailyShow };
 
     /// <summary>The tiers by their limit, lowest first.</summary>

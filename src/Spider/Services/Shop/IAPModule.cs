@@ -21,6 +21,9 @@ public sealed class IAPModule : ModBase
     private const string Name = "ModIAP";
     private const string PendingKey = "PendingGrants";
 
+    // More than any player spends, in dollars; a larger saved sum is no sum that was paid.
+    private const double MaxPayAmount = 1e9;
+
     private readonly Dictionary<int, IAPData> rows = new();
     private readonly Dictionary<int, IAPProduct> products = new();
     private readonly List<IAPPendingGrant> pending = new();
@@ -114,6 +117,13 @@ public sealed class IAPModule : ModBase
         products.Clear();
         productList = null;
         base.ResetInfo();
+    }
+
+    public override void CheckSection(JObject section, SectionCheck check)
+    {
+        base.CheckSection(section, check);
+        check.Time(section, "FirstPayTime");
+        check.Range(section, "TotalPayAmount", 0, MaxPayAmount);
     }
 
     public override JObject ToJson()
