@@ -50,7 +50,8 @@ public static class DataFolderCheck
         }
     }
 
-    private static string Reason(Exception e) =>
+    /// <summary>Why a file could not be used, in a few words for a one-line message.</summary>
+    public static string Reason(Exception e) =>
         e is UnauthorizedAccessException ? "permission denied" : e.Message.ReplaceLineEndings(" ").TrimEnd('.', ' ');
 
     /// <summary>The nearest existing ancestor when it is a file, not a folder.</summary>

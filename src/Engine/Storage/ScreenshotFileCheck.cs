@@ -41,8 +41,7 @@ public static class ScreenshotFileCheck
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var reason = e is UnauthorizedAccessException ? "permission denied" : e.Message.ReplaceLineEndings(" ").TrimEnd('.', ' ');
-            return $"The screenshot file {full} cannot be written ({reason}): pass --screenshot a file you can write";
+            return $"The screenshot file {full} cannot be written ({DataFolderCheck.Reason(e)}): pass --screenshot a file you can write";
         }
     }
 }

@@ -29,7 +29,6 @@ public sealed partial class ArchiveModule : ModBase
 
     private double lastBackupAt = double.NegativeInfinity;
     private bool backupDue = true;
-    private bool listening;
     private Routine? retryRoutine;
     private bool toldFull;
     private bool loggedFull;
@@ -140,16 +139,15 @@ public sealed partial class ArchiveModule : ModBase
         Client.LogError(line);
     }
 
+    // Once a start, and again after a reload: the bus drops the modules' handlers when it reloads.
     public override void InitEnd()
     {
-        if (!listening && Client.Inst?.Event is { } bus)
+        if (Client.Inst?.Event is { } bus)
         {
             foreach (var e in new[] { GameEvent.NewGame, GameEvent.GameWin, GameEvent.DailyChallengeWin })
             {
                 bus.AddListener(e, (_, _) => RequestBackup());
             }
-
-            listening = true;
         }
 
         base.InitEnd();

@@ -44,4 +44,20 @@ public sealed class ReloadTests
         Assert.Equal(("April", "April 1"), (window.Props.txtMonth, window.Props.txtCurrentDate));
         Assert.Same(game.Client.DailyChallenge.CurrentMonth.Days[0], DailySteps.Cell(window, 1).Info);
     }
+
+    [Fact]
+    public void After_a_reload_a_new_game_still_refreshes_the_backup_at_the_next_write()
+    {
+        using var game = TestGame.Boot();
+        Reload(game);
+        var archive = game.Client.Archive;
+        string Backup() => Spider.Foundation.Security.AESUtil.DefaultDecrypt(File.ReadAllText(archive.GetBackupPath()))!;
+
+        archive.SaveArchive("{\"n\":1}", false);
+        Assert.NotEqual("{\"n\":1}", Backup()); // the backup is younger than its interval
+
+        game.Client.Event.Dispatch(GameEvent.NewGame);
+        archive.SaveArchive("{\"n\":2}", false);
+        Assert.Equal("{\"n\":2}", Backup());
+    }
 }

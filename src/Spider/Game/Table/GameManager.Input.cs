@@ -64,13 +64,7 @@ public sealed partial class GameManager
             return;
         }
 
-        bool kept = replaying;
-        if (!ActNowOrKeep(() => OnCardClick(card)))
-        {
-            return;
-        }
-
-        if (kept && !CanStillTake(card))
+        if (!TakeNowOrKeep(card, () => OnCardClick(card)))
         {
             return;
         }
@@ -104,13 +98,7 @@ public sealed partial class GameManager
             return;
         }
 
-        bool kept = replaying;
-        if (!ActNowOrKeep(() => OnCardDragStart(card)))
-        {
-            return;
-        }
-
-        if (kept && !CanStillTake(card))
+        if (!TakeNowOrKeep(card, () => OnCardDragStart(card)))
         {
             return;
         }
@@ -233,10 +221,17 @@ public sealed partial class GameManager
         AddScoreMove = scoring;
     }
 
-    // A kept tap or drag whose card can no longer be taken when its turn comes.
-    private bool CanStillTake(CardItem card)
+    // A tap or drag acts now, or is kept for the end of the wait; a kept one whose card can no
+    // longer be taken when its turn comes is refused.
+    private bool TakeNowOrKeep(CardItem card, Action input)
     {
-        if (!card.IsDestroyed && card.IsOppened && !card.Hide && !IsPinned(card) && DraggedCard is null)
+        bool kept = replaying;
+        if (!ActNowOrKeep(input))
+        {
+            return false;
+        }
+
+        if (!kept || (!card.IsDestroyed && card.IsOppened && !card.Hide && !IsPinned(card) && DraggedCard is null))
         {
             return true;
         }

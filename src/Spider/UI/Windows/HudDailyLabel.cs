@@ -63,8 +63,13 @@ public sealed class HudDailyLabel : Behaviour
             pill.GameObject.SetActive(shown);
         }
 
+        if (day is null || text is null)
+        {
+            return;
+        }
+
         int language = Client.Inst?.Localization.CurrentLanguage ?? -1;
-        if (day is not null && text is not null && (!ReferenceEquals(day, shownDay) || language != shownLanguage))
+        if (!ReferenceEquals(day, shownDay) || language != shownLanguage)
         {
             text.Value = TextFor(day);
             shownDay = day;

@@ -32,6 +32,7 @@ public sealed class Window_Setting : ModalWindow<Props_Window_Setting, WindowMes
     private Slider sliLetterSize = null!;
     private bool isNeedConfirm;
     private bool listening;
+    private bool? fittedPortrait;
 
     // Properties: fields of scene types are filled from layout nodes of their name.
     private RectTransform? Switches { get; set; }
@@ -58,12 +59,21 @@ public sealed class Window_Setting : ModalWindow<Props_Window_Setting, WindowMes
     }
 
     // Rows come and go with the remote switches (vibration, orientation), so the panel is cut to
-    // what is shown rather than keeping a blank band where a row was.
+    // what is shown rather than keeping a blank band where a row was: once a showing, and again
+    // when the screen turns.
     protected override void LateUpdate()
     {
-        if (IsOpen)
+        if (!IsOpen)
+        {
+            fittedPortrait = null;
+            return;
+        }
+
+        bool portrait = GameUtil.IsPortrait();
+        if (fittedPortrait != portrait)
         {
             FitPanel();
+            fittedPortrait = portrait;
         }
     }
 
@@ -96,6 +106,7 @@ public sealed class Window_Setting : ModalWindow<Props_Window_Setting, WindowMes
 
         OnNext = null;
         isNeedConfirm = false;
+        fittedPortrait = null;
         base.Open(message);
     }
 
