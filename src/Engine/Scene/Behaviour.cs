@@ -13,6 +13,7 @@ public abstract class Behaviour : Component
     private bool enabled = true;
     private bool awoken;
     private bool live;
+    private Action? released;
 
     internal bool Started { get; set; }
 
@@ -55,6 +56,12 @@ public abstract class Behaviour : Component
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     public void StopAllRoutines() => World.Routines.StopAll(this);
+
+    /// <summary>
+    /// Runs <paramref name="release"/> once this behaviour is destroyed, after its own OnDestroy: for what
+    /// it holds outside its object, so that nothing outlives it by a forgotten line.
+    /// </summary>
+    public void ReleaseOnDestroy(Action release) => released += release;
 
     protected virtual void Awake()
     {
@@ -142,6 +149,12 @@ public abstract class Behaviour : Component
         if (awoken)
         {
             World.Guard(this, "OnDestroy", OnDestroy);
+        }
+
+        if (released is { } release)
+        {
+            released = null;
+            World.Guard(this, "OnDestroy", release);
         }
     }
 

@@ -98,7 +98,7 @@ public sealed class AnalyticsModule : ModBase
         AccLoginDays = saved["AccLoginDays"].OptInt(0);
         AccLoginCount = Counter.Add(saved["AccLoginCount"].OptInt(0), 1);
         SaveInfo(true);
-        Client.Inst?.Event?.AddListener(GameEvent.DailyRefresh, OnDailyRefresh);
+        Listen(OnDailyRefresh, GameEvent.DailyRefresh);
 
         var property = AnalyticsEvent.UserProperty;
         property.Send("register_time", RegisterTime);

@@ -142,12 +142,9 @@ public sealed partial class ArchiveModule : ModBase
     // Once a start, and again after a reload: the bus drops the modules' handlers when it reloads.
     public override void InitEnd()
     {
-        if (Client.Inst?.Event is { } bus)
+        foreach (var e in new[] { GameEvent.NewGame, GameEvent.GameWin, GameEvent.DailyChallengeWin })
         {
-            foreach (var e in new[] { GameEvent.NewGame, GameEvent.GameWin, GameEvent.DailyChallengeWin })
-            {
-                bus.AddListener(e, (_, _) => RequestBackup());
-            }
+            Listen((_, _) => RequestBackup(), e);
         }
 
         base.InitEnd();

@@ -58,6 +58,9 @@ public sealed class EventModule : ModBase
         }
     }
 
+    /// <summary>The handlers of an event in the order they run.</summary>
+    internal IReadOnlyList<GameEventHandler> HandlersOf(GameEvent gameEvent) => handlers.TryGetValue(gameEvent, out var list) ? list.ToArray() : [];
+
     /// <summary>The number of handlers of an event (for checks that a window subscribed once).</summary>
     public int ListenerCount(GameEvent gameEvent) => handlers.TryGetValue(gameEvent, out var list) ? list.Count : 0;
 

@@ -8,6 +8,8 @@ namespace Spider.Core;
 /// </summary>
 public abstract class ModBase : IToJson
 {
+    private readonly BusListeners listeners = new();
+
     public bool Inited { get; private set; }
 
     JObject IToJson.ToJson() => ToJson();
@@ -38,7 +40,11 @@ public abstract class ModBase : IToJson
 
     public virtual void ResetData() => Client.Log($"[{GetName()}] ResetData");
 
-    public virtual void ResetInfo() => Client.Log($"[{GetName()}] ResetInfo");
+    public virtual void ResetInfo()
+    {
+        listeners.Release();
+        Client.Log($"[{GetName()}] ResetInfo");
+    }
 
     /// <summary>Puts this module's state into the save document; with flush, asks for a write.</summary>
     public virtual void SaveInfo(bool flush)
@@ -69,6 +75,13 @@ public abstract class ModBase : IToJson
     public virtual string GetName() => GetType().Name;
 
     public virtual JObject ToJson() => new();
+
+    /// <summary>Subscribes on the client's bus until the module's next reset, when the state it follows is read again.</summary>
+    protected bool Listen(GameEventHandler handler, params GameEvent[] events) => listeners.Listen(handler, events);
+
+    protected bool IsListening => listeners.IsListening;
+
+    protected void StopListening() => listeners.Release();
 
     public virtual void OnUpdate()
     {

@@ -11,10 +11,17 @@ namespace Spider.Foundation.Util;
 /// </summary>
 public abstract class LayoutFitter : Behaviour
 {
-    private readonly BusSubscription events;
+    private readonly BusListeners events;
+    private readonly GameEvent[] refreshOn;
+    private readonly GameEventHandler refresh;
     private Routine? capturing;
 
-    protected LayoutFitter(params GameEvent[] refreshOn) => events = new BusSubscription((_, _) => ApplyLayout(), refreshOn);
+    protected LayoutFitter(params GameEvent[] refreshOn)
+    {
+        events = new BusListeners(this);
+        this.refreshOn = refreshOn;
+        refresh = (_, _) => ApplyLayout();
+    }
 
     public bool IsCaptured { get; private set; }
 
@@ -54,10 +61,13 @@ public abstract class LayoutFitter : Behaviour
             capturing = StartRoutine(CaptureLayout());
         }
 
-        events.On();
+        if (!events.IsListening)
+        {
+            events.Listen(refresh, refreshOn);
+        }
     }
 
-    protected override void OnDisable() => events.Off();
+    protected override void OnDisable() => events.Release();
 
     private IEnumerator CaptureLayout()
     {

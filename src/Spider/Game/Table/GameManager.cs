@@ -25,7 +25,7 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
 
     private static GameManager? inst;
     private readonly Queue<Action> runsOnTheirWay = new();
-    private bool subscribed;
+    private readonly BusListeners events;
     private Routine? winWait;
 
     public static GameManager? Inst => inst;
@@ -145,6 +145,8 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
 
     public void PauseGame(bool pause) => Paused = pause;
 
+    public GameManager() => events = new BusListeners(this);
+
     protected override void Awake()
     {
         inst = this;
@@ -156,13 +158,6 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
 
     protected override void OnDestroy()
     {
-        if (subscribed && Client.Inst?.Event is { } bus)
-        {
-            bus.RemoveListener(GameEvent.LeftHandRefresh, OnLayoutEvent);
-            bus.RemoveListener(GameEvent.TwoLinesRefresh, OnLayoutEvent);
-            bus.RemoveListener(GameEvent.EasyModeRefresh, OnLayoutEvent);
-        }
-
         if (ReferenceEquals(inst, this))
         {
             inst = null;
@@ -206,12 +201,9 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
             History = new CommandHistory(game, on => PrevRowComplete = on);
         }
 
-        if (!subscribed && Client.Inst?.Event is { } bus)
+        if (!events.IsListening)
         {
-            bus.AddListener(GameEvent.LeftHandRefresh, OnLayoutEvent);
-            bus.AddListener(GameEvent.TwoLinesRefresh, OnLayoutEvent);
-            bus.AddListener(GameEvent.EasyModeRefresh, OnLayoutEvent);
-            subscribed = true;
+            events.Listen(OnLayoutEvent, GameEvent.LeftHandRefresh, GameEvent.TwoLinesRefresh, GameEvent.EasyModeRefresh);
         }
     }
 

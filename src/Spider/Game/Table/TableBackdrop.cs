@@ -12,10 +12,15 @@ public sealed class TableBackdrop : Behaviour
 
     private Image image = null!;
     private BackgroundScaler scaler = null!;
-    private readonly BusSubscription events;
+    private readonly BusListeners events;
+    private readonly GameEventHandler repaint;
     private bool paintedReady;
 
-    public TableBackdrop() => events = new BusSubscription((_, _) => Paint(), GameEvent.BackdropRefresh);
+    public TableBackdrop()
+    {
+        events = new BusListeners(this);
+        repaint = (_, _) => Paint();
+    }
 
     public GameManager? Table { get; set; }
 
@@ -49,7 +54,7 @@ public sealed class TableBackdrop : Behaviour
     // the player's choice is known only once the save has been read (again after a reload).
     protected override void Update()
     {
-        if (!events.IsOn && events.On())
+        if (!events.IsListening && events.Listen(repaint, GameEvent.BackdropRefresh))
         {
             Paint();
         }
@@ -63,6 +68,4 @@ public sealed class TableBackdrop : Behaviour
             }
         }
     }
-
-    protected override void OnDestroy() => events.Off();
 }

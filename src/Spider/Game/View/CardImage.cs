@@ -9,8 +9,10 @@ namespace Spider.Game.View;
 /// <summary>Paints a real card: its face with rank, suit and picture, and its back, from the selected themes.</summary>
 public sealed class CardImage : Behaviour
 {
+    private readonly BusListeners events;
     private CardItem? card;
-    private bool subscribed;
+
+    public CardImage() => events = new BusListeners(this);
 
     public Image? Rank { get; set; }
 
@@ -121,23 +123,9 @@ public sealed class CardImage : Behaviour
 
     protected override void Start()
     {
-        if (Client.Inst?.Event is { } bus)
-        {
-            bus.AddListener(GameEvent.CardBackRefresh, OnBack);
-            bus.AddListener(GameEvent.CardFrontRefresh, OnFront);
-            bus.AddListener(GameEvent.LetterSizeRefresh, OnLetterSize);
-            subscribed = true;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (subscribed && Client.Inst?.Event is { } bus)
-        {
-            bus.RemoveListener(GameEvent.CardBackRefresh, OnBack);
-            bus.RemoveListener(GameEvent.CardFrontRefresh, OnFront);
-            bus.RemoveListener(GameEvent.LetterSizeRefresh, OnLetterSize);
-        }
+        events.Listen(OnBack, GameEvent.CardBackRefresh);
+        events.Listen(OnFront, GameEvent.CardFrontRefresh);
+        events.Listen(OnLetterSize, GameEvent.LetterSizeRefresh);
     }
 
     private void OnBack(GameEvent e, object[] args) => PaintBack();

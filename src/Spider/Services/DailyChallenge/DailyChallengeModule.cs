@@ -15,7 +15,6 @@ public sealed class DailyChallengeModule : ModBase
 {
     public const string Name = "ModDailyChallenge";
 
-    private bool listening;
 
     public DailyChallengeModule()
     {
@@ -55,24 +54,12 @@ public sealed class DailyChallengeModule : ModBase
     public override void InitInfo(JObject saveDocument, Action? done)
     {
         Read(saveDocument[Name].GetObject() ?? new JObject(), Engine.Timing.Time.Now);
-        if (!listening && Client.Inst is { } client)
+        if (!IsListening)
         {
-            client.Event.AddListener(GameEvent.DailyRefresh, OnDailyRefresh);
-            listening = true;
+            Listen(OnDailyRefresh, GameEvent.DailyRefresh);
         }
 
         base.InitInfo(saveDocument, done);
-    }
-
-    public override void ResetInfo()
-    {
-        if (listening && Client.Inst is { } client)
-        {
-            client.Event.RemoveListener(GameEvent.DailyRefresh, OnDailyRefresh);
-            listening = false;
-        }
-
-        base.ResetInfo();
     }
 
     public override JObject ToJson()

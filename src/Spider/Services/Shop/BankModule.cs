@@ -49,8 +49,8 @@ public sealed class BankModule : ModBase
         Balance = Math.Max(0, saved["Balance"].OptInt(0));
         HasDailyShow = saved["HasDailyShow"].OptBool(false);
         BuildTiers();
-        Client.Inst?.Event?.RemoveListener(GameEvent.DailyRefresh, OnDailyRefresh);
-        Client.Inst?.Event?.AddListener(GameEvent.DailyRefresh, OnDailyRefresh);
+        StopListening();
+        Listen(OnDailyRefresh, GameEvent.DailyRefresh);
         base.InitInfo(saveDocument, done);
     }
 

@@ -25,7 +25,7 @@ public sealed class ShopItem
 
     private readonly ShopModule? module;
     private IReadOnlyList<RewardItem>? goods;
-    private bool listening;
+    private readonly BusListeners events = new();
 
     /// <summary>An entry of the client's shop.</summary>
     public ShopItem(ShopItemData row)
@@ -43,10 +43,9 @@ public sealed class ShopItem
             RestoreValue = new AutoRestoreValue(row.LimitCount, row.RestoreTime, canOverflow: true);
         }
 
-        if (Type == ShopItemType.Ad && Client.Inst?.Event is { } bus)
+        if (Type == ShopItemType.Ad)
         {
-            bus.AddListener(GameEvent.DailyRefresh, OnDailyRefresh);
-            listening = true;
+            events.Listen(OnDailyRefresh, GameEvent.DailyRefresh);
         }
     }
 
@@ -221,14 +220,7 @@ public sealed class ShopItem
     }
 
     /// <summary>Stops listening for the day change; the entry is dropped.</summary>
-    internal void Detach()
-    {
-        if (listening)
-        {
-            Client.Inst?.Event?.RemoveListener(GameEvent.DailyRefresh, OnDailyRefresh);
-            listening = false;
-        }
-    }
+    internal void Detach() => events.Release();
 
     private ShopModule? Shop => module ?? Client.Inst?.Shop;
 

@@ -18,7 +18,6 @@ public sealed class ShopModule : ModBase
     private readonly Dictionary<int, ShopItemData> rows = new();
     private readonly Dictionary<int, ShopItem> entries = new();
     private ShopItem? currentOffer;
-    private bool listening;
 
     public IReadOnlyDictionary<int, ShopItemData> Rows => rows;
 
@@ -46,10 +45,9 @@ public sealed class ShopModule : ModBase
         BuildEntries(saved);
         RefreshOffers();
         HasDailyShow = saved[DailyShowKey].OptBool(false);
-        if (!listening && Client.Inst?.Event is { } bus)
+        if (!IsListening)
         {
-            bus.AddListener(GameEvent.DailyRefresh, OnDailyRefresh);
-            listening = true;
+            Listen(OnDailyRefresh, GameEvent.DailyRefresh);
         }
 
         base.InitInfo(saveDocument, done);
@@ -58,12 +56,6 @@ public sealed class ShopModule : ModBase
     public override void ResetInfo()
     {
         DropEntries();
-        if (listening)
-        {
-            Client.Inst?.Event?.RemoveListener(GameEvent.DailyRefresh, OnDailyRefresh);
-            listening = false;
-        }
-
         base.ResetInfo();
     }
 

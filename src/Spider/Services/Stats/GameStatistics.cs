@@ -19,7 +19,7 @@ public sealed class GameStatistics
     private readonly StatsSlot[] slots = new StatsSlot[SlotCount];
     private readonly Func<(GameMode Mode, int Suits)> currentGame;
     private readonly GameEventHandler dailyRefreshHandler;
-    private EventModule? events;
+    private BusListeners? events;
 
     /// <param name="saved">The saved form; with one, the daily parts follow the day through <paramref name="events"/>.</param>
     /// <param name="currentGame">The mode and suit count the mutators record for.</param>
@@ -40,8 +40,8 @@ public sealed class GameStatistics
         Read(saved);
         if (events is not null)
         {
-            this.events = events;
-            events.AddListener(GameEvent.DailyRefresh, dailyRefreshHandler);
+            this.events = new BusListeners(events);
+            this.events.Listen(dailyRefreshHandler, GameEvent.DailyRefresh);
         }
     }
 
@@ -73,7 +73,7 @@ public sealed class GameStatistics
     /// <summary>Stops following the day; for a record that is being replaced.</summary>
     public void Detach()
     {
-        events?.RemoveListener(GameEvent.DailyRefresh, dailyRefreshHandler);
+        events?.Release();
         events = null;
     }
 

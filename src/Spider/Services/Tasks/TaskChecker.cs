@@ -17,7 +17,8 @@ public abstract class TaskChecker
         ["WinStreak"] = () => new WinStreakChecker(),
     };
 
-    private GameEventHandler? handler;
+    private readonly BusListeners events = new();
+    private bool listening;
 
     public bool AllowOverflow { get; set; }
 
@@ -28,7 +29,7 @@ public abstract class TaskChecker
 
     public int Goal { get; private set; }
 
-    public bool IsListening => handler is not null;
+    public bool IsListening => listening;
 
     /// <summary>A checker of the named kind; null (with a warning) for a name that is none of them.</summary>
     public static TaskChecker? Create(string name, string param, int goal, bool allowOverflow)
@@ -69,34 +70,22 @@ public abstract class TaskChecker
     /// <summary>Listens to its events once, however often it is asked.</summary>
     public void StartListening()
     {
-        if (handler is not null || Client.Inst is not { } client)
+        if (listening || Client.Inst is null)
         {
             return;
         }
 
-        handler = OnEvent;
+        listening = true;
         foreach (var e in GetEvents())
         {
-            client.Event.AddListener(e, handler);
+            events.Listen(OnEvent, e);
         }
     }
 
     public void StopListening()
     {
-        if (handler is null)
-        {
-            return;
-        }
-
-        if (Client.Inst is { } client)
-        {
-            foreach (var e in GetEvents())
-            {
-                client.Event.RemoveListener(e, handler);
-            }
-        }
-
-        handler = null;
+        events.Release();
+        listening = false;
     }
 
     /// <summary>A counted step: the tasks are saved at once.</summary>

@@ -18,7 +18,6 @@ public sealed class TaskModule : ModBase
 
     private readonly Dictionary<int, TaskData> taskTable = new();
     private readonly List<TaskInfo> tasks = new();
-    private bool listening;
 
     public IReadOnlyDictionary<int, TaskData> TaskTable => taskTable;
 
@@ -50,10 +49,9 @@ public sealed class TaskModule : ModBase
     public override void InitInfo(JObject saveDocument, Action? done)
     {
         Read(saveDocument[Name].GetObject() ?? new JObject());
-        if (!listening && Client.Inst is { } client)
+        if (!IsListening)
         {
-            client.Event.AddListener(GameEvent.DailyRefresh, OnDailyRefresh);
-            listening = true;
+            Listen(OnDailyRefresh, GameEvent.DailyRefresh);
         }
 
         base.InitInfo(saveDocument, done);
@@ -62,12 +60,6 @@ public sealed class TaskModule : ModBase
     public override void ResetInfo()
     {
         Discard();
-        if (listening && Client.Inst is { } client)
-        {
-            client.Event.RemoveListener(GameEvent.DailyRefresh, OnDailyRefresh);
-            listening = false;
-        }
-
         base.ResetInfo();
     }
 

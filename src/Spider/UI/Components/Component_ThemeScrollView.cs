@@ -12,10 +12,12 @@ namespace Spider.UI.Components;
 /// </summary>
 public sealed class Component_ThemeScrollView : Behaviour
 {
+    private readonly BusListeners events;
     private CellList list = null!;
-    private BusSubscription? refresh;
-    private BusSubscription? turn;
+    private GameEvent? heard;
     private IReadOnlyList<BagItem> items = [];
+
+    public Component_ThemeScrollView() => events = new BusListeners(this);
 
     /// <summary>The distance from one cell to the next.</summary>
     public float cellSize { get; set; } = 165f;
@@ -61,18 +63,16 @@ public sealed class Component_ThemeScrollView : Behaviour
 
     protected override void Awake() => list = GetComponent<CellList>() ?? AddComponent<CellList>();
 
-    // The kind comes from the layout, set after the object is made: the subscriptions follow it.
+    // The kind comes from the layout, set after the object is made: the first showing fixes the event heard.
     protected override void OnEnable()
     {
-        refresh ??= new BusSubscription(OnRefreshUI, themeEvent);
-        turn ??= new BusSubscription(OnOrientation, GameEvent.ScreenOrientationRefresh);
-        refresh.On();
-        turn.On();
+        heard ??= themeEvent;
+        if (!events.IsListening)
+        {
+            events.Listen(OnRefreshUI, heard.Value);
+            events.Listen(OnOrientation, GameEvent.ScreenOrientationRefresh);
+        }
     }
 
-    protected override void OnDisable()
-    {
-        refresh?.Off();
-        turn?.Off();
-    }
+    protected override void OnDisable() => events.Release();
 }

@@ -25,7 +25,9 @@ public sealed class Window_DailyChallenge : ModalWindow<Props_Window_DailyChalle
     private RectTransform? trmMedalCover1 = null;
     private RectTransform? trmMedalCover2 = null;
     private RectTransform? trmMedalCover3 = null;
-    private bool listening;
+    private readonly BusListeners events;
+
+    public Window_DailyChallenge() => events = new BusListeners(this);
 
     protected override RectTransform Content => trmContent;
 
@@ -44,17 +46,19 @@ public sealed class Window_DailyChallenge : ModalWindow<Props_Window_DailyChalle
     public override void Open(WindowMessage? message)
     {
         OnNext = null;
-        Listen(true);
+        if (!events.IsListening)
+        {
+            events.Listen(OnDailyRefresh, GameEvent.DailyRefresh);
+        }
+
         base.Open(message);
     }
 
     public override void Close()
     {
-        Listen(false);
+        events.Release();
         base.Close();
     }
-
-    protected override void Destroy() => Listen(false);
 
     protected override void Refresh()
     {
@@ -205,24 +209,6 @@ public sealed class Window_DailyChallenge : ModalWindow<Props_Window_DailyChalle
         if (Daily is { } daily)
         {
             Show(daily.ShownMonth ?? daily.CurrentMonth);
-        }
-    }
-
-    private void Listen(bool on)
-    {
-        if (on == listening || Client.Inst is not { } client)
-        {
-            return;
-        }
-
-        listening = on;
-        if (on)
-        {
-            client.Event.AddListener(GameEvent.DailyRefresh, OnDailyRefresh);
-        }
-        else
-        {
-            client.Event.RemoveListener(GameEvent.DailyRefresh, OnDailyRefresh);
         }
     }
 

@@ -23,8 +23,10 @@ public sealed class Window_GameWin : Window<Props_Window_GameWin, Msg_Window_Gam
     private RectTransform? trmContent = null;
     private RectTransform? trmEffectPos = null;
     private RectTransform? trmSilk = null;
-    private bool subscribed;
+    private readonly BusListeners events;
     private Action? onNext;
+
+    public Window_GameWin() => events = new BusListeners(this);
 
     protected override void Init() => LayoutTexts.Localize(GameObject);
 
@@ -39,7 +41,11 @@ public sealed class Window_GameWin : Window<Props_Window_GameWin, Msg_Window_Gam
                 WindowAnim.SlideInFromBottom(trmContent, Celebrate);
             }
 
-            Subscribe(true);
+            if (!events.IsListening)
+            {
+                events.Listen(OnRefreshBottom, GameEvent.BannerAdRefresh, GameEvent.ScreenOrientationRefresh);
+            }
+
             DropSpider();
         }
 
@@ -52,7 +58,7 @@ public sealed class Window_GameWin : Window<Props_Window_GameWin, Msg_Window_Gam
 
     public override void Close()
     {
-        Subscribe(false);
+        events.Release();
         if (trmSilk is not null)
         {
             var silk = trmSilk;
@@ -69,8 +75,6 @@ public sealed class Window_GameWin : Window<Props_Window_GameWin, Msg_Window_Gam
 
         CloseAfter(WindowAnim.SlideOutToBottom(trmContent), AfterSlide);
     }
-
-    protected override void Destroy() => Subscribe(false);
 
     private void AfterSlide()
     {
@@ -150,26 +154,6 @@ public sealed class Window_GameWin : Window<Props_Window_GameWin, Msg_Window_Gam
         if (trmSilk is not null)
         {
             trmSilk.AnchoredPosition = new Vector2(0f, y);
-        }
-    }
-
-    private void Subscribe(bool on)
-    {
-        if (on == subscribed || Client.Inst?.Event is not { } bus)
-        {
-            return;
-        }
-
-        subscribed = on;
-        if (on)
-        {
-            bus.AddListener(GameEvent.BannerAdRefresh, OnRefreshBottom);
-            bus.AddListener(GameEvent.ScreenOrientationRefresh, OnRefreshBottom);
-        }
-        else
-        {
-            bus.RemoveListener(GameEvent.BannerAdRefresh, OnRefreshBottom);
-            bus.RemoveListener(GameEvent.ScreenOrientationRefresh, OnRefreshBottom);
         }
     }
 

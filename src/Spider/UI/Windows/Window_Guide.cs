@@ -23,6 +23,9 @@ public sealed class Window_Guide : ModalWindow<Props_Window_Guide, WindowMessage
 
     private RectTransform trmContent = null!;
     private ScrollViewAutoAlign? svAutoAlign = null;
+    private readonly BusListeners events;
+
+    public Window_Guide() => events = new BusListeners(this);
 
     /// <summary>The page shown.</summary>
     public int CurrentIndex { get; private set; }
@@ -40,7 +43,7 @@ public sealed class Window_Guide : ModalWindow<Props_Window_Guide, WindowMessage
     protected override void Init()
     {
         LayoutTexts.Localize(GameObject);
-        Client.Inst?.Event.AddListener(GameEvent.ScreenOrientationRefresh, OnOrientation);
+        events.Listen(OnOrientation, GameEvent.ScreenOrientationRefresh);
         // The window turns with the screen even where nobody raises the event.
         TurnCanvas = Windows.Canvas;
         TurnCanvas.OrientationChanged += OnCanvasTurned;
@@ -48,7 +51,6 @@ public sealed class Window_Guide : ModalWindow<Props_Window_Guide, WindowMessage
 
     protected override void Destroy()
     {
-        Client.Inst?.Event.RemoveListener(GameEvent.ScreenOrientationRefresh, OnOrientation);
         if (TurnCanvas is not null)
         {
             TurnCanvas.OrientationChanged -= OnCanvasTurned;

@@ -20,10 +20,12 @@ public sealed class Window_Loading : Behaviour
 
     private static Window_Loading? inst;
 
+    private readonly BusListeners events;
     private Image imgBackdrop = null!;
     private Image imgShow = null!;
-    private bool isInitBackdrop;
     private bool showsChoice;
+
+    public Window_Loading() => events = new BusListeners(this);
 
     public static Window_Loading? Instance => inst is { IsDestroyed: false } l && l.World == World.Current ? l : null;
 
@@ -45,10 +47,9 @@ public sealed class Window_Loading : Behaviour
     /// <summary>Follows the backdrop theme from now on and shows the selected one at once.</summary>
     public void InitBackdrop()
     {
-        if (!isInitBackdrop && Client.Inst?.Event is { } bus)
+        if (!events.IsListening)
         {
-            bus.AddListener(GameEvent.BackdropRefresh, UpdateBackdrop);
-            isInitBackdrop = true;
+            events.Listen(UpdateBackdrop, GameEvent.BackdropRefresh);
         }
 
         UpdateBackdrop(GameEvent.BackdropRefresh, [true]);
@@ -115,12 +116,6 @@ public sealed class Window_Loading : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Client.IsInited && isInitBackdrop)
-        {
-            Client.Inst?.Event?.RemoveListener(GameEvent.BackdropRefresh, UpdateBackdrop);
-            isInitBackdrop = false;
-        }
-
         if (inst == this)
         {
             inst = null;

@@ -32,12 +32,14 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
     // the button shows whenever the HUD is shown, until an undo, a use or the next deal ends it.
     private bool autoCompleteOffered;
 
-    private EventModule? events;
+    private readonly BusListeners events;
     private HudShapes? shapes;
 
     // The tasks were seen locked in this run; their unlock is told once the player is back at a table.
     private bool? tasksUnlocked;
     private bool tellTasksUnlocked;
+
+    public Window_Main() => events = new BusListeners(this);
 
     /// <summary>True after the first opening (the table's game has been started or resumed).</summary>
     public bool HasOpened => isOpen;
@@ -79,7 +81,7 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
     public override void Close()
     {
         base.Close();
-        Unsubscribe();
+        events.Release();
         Props.itemMagicRight.UnSet();
         Props.itemShuffleRight.UnSet();
         Props.itemMagicLeft.UnSet();
@@ -199,8 +201,6 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
             ? World.Sprites.LoadAtlas(UiAtlas)?.Get(ArtNames.GetValueOrDefault(name, name))
             : null;
 
-    protected override void Destroy() => Unsubscribe();
-
     private static GameModule? Game => Client.Inst?.Game;
 
     private static GameManager? Table => GameManager.Inst;
@@ -236,32 +236,11 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
     // Subscribed once however often the HUD opens; a close lets go of everything.
     private void Subscribe()
     {
-        if (events is null && Client.Inst?.Event is { } bus)
+        if (!events.IsListening)
         {
-            events = bus;
-            bus.AddListener(GameEvent.BannerAdRefresh, OnRefreshBottomEvent);
-            bus.AddListener(GameEvent.ScreenOrientationRefresh, OnRefreshBottomEvent);
-            bus.AddListener(GameEvent.LeftHandRefresh, OnRefreshPropPosEvent);
-            bus.AddListener(GameEvent.TwoLinesRefresh, OnRefreshPropPosEvent);
-            bus.AddListener(GameEvent.EasyModeRefresh, OnRefreshPropPosEvent);
-            bus.AddListener(GameEvent.GameWin, OnRefreshTaskEvent);
-            bus.AddListener(GameEvent.DailyChallengeWin, OnRefreshTaskEvent);
-        }
-
-    }
-
-    private void Unsubscribe()
-    {
-        if (events is { } bus)
-        {
-            bus.RemoveListener(GameEvent.BannerAdRefresh, OnRefreshBottomEvent);
-            bus.RemoveListener(GameEvent.ScreenOrientationRefresh, OnRefreshBottomEvent);
-            bus.RemoveListener(GameEvent.LeftHandRefresh, OnRefreshPropPosEvent);
-            bus.RemoveListener(GameEvent.TwoLinesRefresh, OnRefreshPropPosEvent);
-            bus.RemoveListener(GameEvent.EasyModeRefresh, OnRefreshPropPosEvent);
-            bus.RemoveListener(GameEvent.GameWin, OnRefreshTaskEvent);
-            bus.RemoveListener(GameEvent.DailyChallengeWin, OnRefreshTaskEvent);
-            events = null;
+            events.Listen(OnRefreshBottomEvent, GameEvent.BannerAdRefresh, GameEvent.ScreenOrientationRefresh);
+            events.Listen(OnRefreshPropPosEvent, GameEvent.LeftHandRefresh, GameEvent.TwoLinesRefresh, GameEvent.EasyModeRefresh);
+            events.Listen(OnRefreshTaskEvent, GameEvent.GameWin, GameEvent.DailyChallengeWin);
         }
     }
 

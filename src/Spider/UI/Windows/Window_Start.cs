@@ -35,6 +35,9 @@ public sealed class Window_Start : Window<Props_Window_Start, Msg_Window_Start>
     private bool isDoClose;
     private bool isTryClose;
     private bool listening;
+    private readonly BusListeners events;
+
+    public Window_Start() => events = new BusListeners(this);
 
     public bool IsDoClose => isDoClose;
 
@@ -116,14 +119,12 @@ public sealed class Window_Start : Window<Props_Window_Start, Msg_Window_Start>
         isDoClose = true;
         twClose = null;
         Msg?.OnDone?.Invoke();
-        Unsubscribe();
+        events.Release();
         twDots?.Kill();
         twDots = null;
         base.Close();
         Window_Loading.Instance?.GameObject.SetActive(false);
     }
-
-    protected override void Destroy() => Unsubscribe();
 
     private void OnProgress(float progress)
     {
@@ -165,7 +166,7 @@ public sealed class Window_Start : Window<Props_Window_Start, Msg_Window_Start>
             return;
         }
 
-        client.Event?.AddListener(GameEvent.SplashAdRefresh, OnSplashAdRefresh);
+        events.Listen(OnSplashAdRefresh, GameEvent.SplashAdRefresh);
         if (!listening && client.KAV?.Dispatcher is not null)
         {
             // The SDK can report before the ad module listens (its InitData): this hands the report on.
@@ -191,6 +192,4 @@ public sealed class Window_Start : Window<Props_Window_Start, Msg_Window_Start>
 
         OnSplashEnd();
     }
-
-    private void Unsubscribe() => Client.Inst?.Event?.RemoveListener(GameEvent.SplashAdRefresh, OnSplashAdRefresh);
 }

@@ -18,9 +18,12 @@ public sealed class Window_Task : ModalWindow<Props_Window_Task, WindowMessage>
     public const float ChestDelay = 0.3f;
 
     private Engine.Scene.RectTransform trmContent = null!;
+    private readonly BusListeners events;
     private bool listening;
     private Tween? collectTween;
     private Tween? chestCall;
+
+    public Window_Task() => events = new BusListeners(this);
 
     protected override Engine.Scene.RectTransform Content => trmContent;
 
@@ -187,12 +190,12 @@ public sealed class Window_Task : ModalWindow<Props_Window_Task, WindowMessage>
         if (on)
         {
             client.System.AddIntervalCallback(1f, UpdateTime);
-            client.Event.AddListener(GameEvent.DailyRefresh, OnDailyRefresh);
+            events.Listen(OnDailyRefresh, GameEvent.DailyRefresh);
         }
         else
         {
             client.System.RemoveIntervalCallback(1f, UpdateTime);
-            client.Event.RemoveListener(GameEvent.DailyRefresh, OnDailyRefresh);
+            events.Release();
         }
     }
 }
