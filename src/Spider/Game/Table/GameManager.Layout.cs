@@ -107,7 +107,7 @@ public sealed partial class GameManager
             return GameHeight;
         }
 
-        return TableuStacks.IndexOf(head) is >= 0 and var i && i < layout.PerLine ? layout.TopLineHeight : layout.BottomLineHeight;
+        return layout.LineHeight(TableuStacks.IndexOf(head));
     }
 
     /// <summary>
@@ -123,7 +123,6 @@ public sealed partial class GameManager
             return false;
         }
 
-        float half = layout.GameHeight;
         float top = 0f, bottom = 0f;
         for (int i = 0; i < layout.Columns.Count && i < TableuStacks.Count; i++)
         {
@@ -139,8 +138,7 @@ public sealed partial class GameManager
             }
         }
 
-        float wanted = top <= half ? half : Math.Min(top, Math.Max(half, (2f * half) - bottom));
-        if (Math.Abs(wanted - layout.TopLineHeight) < 1f)
+        if (layout.SplitLines(top, bottom) is not { } wanted)
         {
             return false;
         }
