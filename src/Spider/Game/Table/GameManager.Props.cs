@@ -93,13 +93,13 @@ public sealed partial class GameManager
 
         SuppressBoardChecks = false;
         // Input waits for the cards to land, as for any help function.
-        holdFlights = true;
+        keptInput.HoldFlights = true;
         foreach (var (card, end) in picks)
         {
             BringUp(card, end);
         }
 
-        holdFlights = false;
+        keptInput.HoldFlights = false;
 
         ClearHistory();
         SaveBoard();

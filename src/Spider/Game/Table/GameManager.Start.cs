@@ -194,7 +194,7 @@ public sealed partial class GameManager
         StopDealing();
         RunCheck.Reset();
         runsOnTheirWay.Clear();
-        ClearKeptInput();
+        keptInput.Clear();
         DraggedCard = null;
     }
 
@@ -314,7 +314,7 @@ public sealed partial class GameManager
         CardsById.Clear();
         movesInFlight = 0;
         hintsInFlight = 0;
-        ClearKeptInput();
+        keptInput.Clear();
     }
 
     private void ParkAllCards()

@@ -127,7 +127,7 @@ public sealed partial class GameManager : IBoardView
         movesInFlight++;
         if (held)
         {
-            heldFlights++;
+            keptInput.FlightStarted();
         }
 
         card.ShowMove(target.Transform, offset, () => FinishMove(card, target, salute, checkRuns, held, finish));
@@ -285,7 +285,7 @@ public sealed partial class GameManager : IBoardView
         movesInFlight = Math.Max(0, movesInFlight - 1);
         if (held)
         {
-            heldFlights = Math.Max(0, heldFlights - 1);
+            keptInput.FlightLanded();
         }
 
         if (card.IsDestroyed)

@@ -171,7 +171,7 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
 
     protected override void Update()
     {
-        RunKeptInput();
+        keptInput.RunKept();
         if (!GameRunning || GameOver)
         {
             return;
