@@ -5,18 +5,16 @@ namespace Spider.Game.Table;
 /// <summary>When the table must wait, and what is settled at once before input acts.</summary>
 public sealed partial class GameManager
 {
-    private readonly KeptInput keptInput;
-
-    public GameManager() => keptInput = new KeptInput(this);
+    internal KeptInput Kept { get; }
 
     /// <summary>
     /// The table must wait: the board is being dealt or restored, a deal or a run is under way or
     /// its cards still fly, an undone deal or run is flying back, or a help function has the board.
     /// </summary>
-    public bool MustWait => !LoadSuccess || dealing > 0 || runsOnTheirWay.Count > 0 || keptInput.HeldFlights > 0 || Helping;
+    public bool MustWait => !LoadSuccess || dealing > 0 || runsOnTheirWay.Count > 0 || Kept.HeldFlights > 0 || Helping;
 
     /// <summary>Input kept for the end of the wait.</summary>
-    public int KeptInputCount => keptInput.Count;
+    public int KeptInputCount => Kept.Count;
 
     /// <summary>Runs the action now when the table is free, else once the wait is over, after what was kept before it.</summary>
     public void WhenFree(Action action)
@@ -28,7 +26,7 @@ public sealed partial class GameManager
     }
 
     /// <param name="ready">A wait of this input alone (the pause after an undo).</param>
-    private bool ActNowOrKeep(Action input, Func<bool>? ready = null) => keptInput.ActNowOrKeep(input, ready);
+    private bool ActNowOrKeep(Action input, Func<bool>? ready = null) => Kept.ActNowOrKeep(input, ready);
 
     /// <summary>
     /// A move that finishes a run is checked when its card lands. Before anything else acts, such a
@@ -59,5 +57,5 @@ public sealed partial class GameManager
     }
 
     /// <summary>Flights started now belong to a wait: a deal, a run, an undone deal or run, a help function.</summary>
-    private bool HoldsInput => keptInput.HoldFlights || dealing > 0 || playbacks.Count > 0 || Helping;
+    private bool HoldsInput => Kept.HoldFlights || dealing > 0 || playbacks.Count > 0 || Helping;
 }

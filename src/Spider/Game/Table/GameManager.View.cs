@@ -127,7 +127,7 @@ public sealed partial class GameManager : IBoardView
         movesInFlight++;
         if (held)
         {
-            keptInput.FlightStarted();
+            Kept.FlightStarted();
         }
 
         card.ShowMove(target.Transform, offset, () => FinishMove(card, target, salute, checkRuns, held, finish));
@@ -259,7 +259,7 @@ public sealed partial class GameManager : IBoardView
     }
 
     /// <summary>Places the card at its offset and, on a column, looks for a finished run there.</summary>
-    private void CheckCompleteRun(CardItem card, CardItem target, Vector2 offset, bool place)
+    internal void CheckCompleteRun(CardItem card, CardItem target, Vector2 offset, bool place)
     {
         if (place)
         {
@@ -285,7 +285,7 @@ public sealed partial class GameManager : IBoardView
         movesInFlight = Math.Max(0, movesInFlight - 1);
         if (held)
         {
-            keptInput.FlightLanded();
+            Kept.FlightLanded();
         }
 
         if (card.IsDestroyed)

@@ -28,6 +28,12 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
     private bool subscribed;
     private Routine? winWait;
 
+    public GameManager()
+    {
+        Kept = new KeptInput(this);
+        props = new TableProps(this);
+    }
+
     public static GameManager? Inst => inst;
 
     // Scene objects, set when the table scene is built.
@@ -136,7 +142,7 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
     /// The board is still changing: the table must wait (<see cref="MustWait"/>), a move's flight
     /// is under way, or input kept for the end of a wait has not been carried out yet.
     /// </summary>
-    public bool Busy => MustWait || movesInFlight > 0 || keptInput.Count > 0;
+    public bool Busy => MustWait || movesInFlight > 0 || Kept.Count > 0;
 
     public CardItem? FindCardItem(int id) => CardsById.GetValueOrDefault(id);
 
@@ -171,7 +177,7 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
 
     protected override void Update()
     {
-        keptInput.RunKept();
+        Kept.RunKept();
         if (!GameRunning || GameOver)
         {
             return;
