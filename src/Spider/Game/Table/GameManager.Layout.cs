@@ -38,12 +38,9 @@ public sealed partial class GameManager
             }
 
             gameHeight = value;
-            foreach (var column in TableuStacks)
+            foreach (var column in ShownColumns)
             {
-                if (column.GameObject.ActiveSelf)
-                {
-                    column.CheckDistance(true);
-                }
+                column.CheckDistance(true);
             }
         }
     }
@@ -145,12 +142,9 @@ public sealed partial class GameManager
 
         topLine = wanted;
         ApplyLayout();
-        foreach (var column in TableuStacks)
+        foreach (var column in ShownColumns)
         {
-            if (column.GameObject.ActiveSelf)
-            {
-                column.Distancer?.CaculatorDistanceNow(true);
-            }
+            column.Distancer?.CaculatorDistanceNow(true);
         }
 
         return true;

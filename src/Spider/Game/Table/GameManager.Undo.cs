@@ -71,12 +71,9 @@ public sealed partial class GameManager
         {
             UndoReady = true;
             RefreshLineSplit();
-            foreach (var column in TableuStacks)
+            foreach (var column in ShownColumns)
             {
-                if (column.GameObject.ActiveSelf)
-                {
-                    column.CheckDistance(false);
-                }
+                column.CheckDistance(false);
             }
         });
     }

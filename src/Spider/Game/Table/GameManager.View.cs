@@ -399,12 +399,9 @@ public sealed partial class GameManager : IBoardView
 
     private void CheckAllColumnsForRuns()
     {
-        foreach (var column in TableuStacks)
+        foreach (var column in ShownColumns)
         {
-            if (column.GameObject.ActiveSelf)
-            {
-                RunCheck.CompleteSpider(column, true);
-            }
+            RunCheck.CompleteSpider(column, true);
         }
     }
 }

@@ -135,6 +135,9 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
 
     public int ColumnCount => IsEasy ? LogicBoard.EasyColumnCount : LogicBoard.ColumnCount;
 
+    /// <summary>The columns on show: Easy hides three, a won table all.</summary>
+    internal IEnumerable<CardItem> ShownColumns => TableuStacks.Where(c => c.GameObject.ActiveSelf);
+
     /// <summary>Cards are flying to a new place or showing a hint (a respacing does not count).</summary>
     public bool AnyCardFlying => movesInFlight > 0 || hintsInFlight > 0;
 

@@ -108,12 +108,9 @@ public sealed class TableProps
         table.SaveBoard();
         IntervalTimer.RunAfter(table, 0.8f, () =>
         {
-            foreach (var column in table.TableuStacks)
+            foreach (var column in table.ShownColumns)
             {
-                if (column.GameObject.ActiveSelf)
-                {
-                    column.ResetDistance();
-                }
+                column.ResetDistance();
             }
         });
         AudioManager.PlaySfx(SoundPaths.CardTouch);
