@@ -28,12 +28,6 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
     private bool subscribed;
     private Routine? winWait;
 
-    public GameManager()
-    {
-        Kept = new KeptInput(this);
-        props = new TableProps(this);
-    }
-
     public static GameManager? Inst => inst;
 
     // Scene objects, set when the table scene is built.
@@ -153,6 +147,12 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
     public CardItem FindTableU(CardItem card) => card.GetRootCard();
 
     public void PauseGame(bool pause) => Paused = pause;
+
+    public GameManager()
+    {
+        Kept = new KeptInput(this);
+        props = new TableProps(this);
+    }
 
     protected override void Awake()
     {
