@@ -70,6 +70,9 @@ public sealed class WindowManager
 
     public IReadOnlyCollection<WindowRegistration> Registered => registry.Values;
 
+    /// <summary>The game has a window class for this id.</summary>
+    public bool IsRegistered(int id) => registry.ContainsKey(id);
+
     /// <summary>The component classes the launcher found, with their layout paths.</summary>
     public IReadOnlyDictionary<Type, string> RegisteredComponents => components;
 

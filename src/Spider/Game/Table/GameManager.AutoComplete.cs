@@ -43,7 +43,7 @@ public sealed partial class GameManager
             AutoCompleting = candidates.Count > 0;
             if (!AutoCompleting)
             {
-                helpRoutine = null;
+                HelpRoutineDone();
                 EndHelp();
                 yield break;
             }

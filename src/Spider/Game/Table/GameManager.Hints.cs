@@ -110,7 +110,7 @@ public sealed partial class GameManager
         card.ShowBlink(false);
     }
 
-    private void StartHelp(System.Collections.IEnumerator routine)
+    internal void StartHelp(System.Collections.IEnumerator routine)
     {
         Helping = true;
         World.Windows.Blocker.Block(this, 15f);
@@ -118,7 +118,7 @@ public sealed partial class GameManager
     }
 
     // The help is over (or cut short by a new deal): input comes back and the wand goes.
-    private void EndHelp()
+    internal void EndHelp()
     {
         if (helpRoutine is { } routine)
         {
@@ -127,9 +127,18 @@ public sealed partial class GameManager
         }
 
         Helping = false;
-        pendingMagic = null;
+        props.ForgetMagic();
         AutoCompleting = false;
         MagicWand?.SetActive(false);
         World.Windows.Blocker.Unblock(this);
+    }
+
+    // The help's routine has come to its end: the end of the help must not stop it under its own feet.
+    internal void HelpRoutineDone() => helpRoutine = null;
+
+    internal void StopHelpRoutine()
+    {
+        helpRoutine?.Stop();
+        helpRoutine = null;
     }
 }

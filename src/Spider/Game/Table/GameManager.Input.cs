@@ -225,7 +225,7 @@ public sealed partial class GameManager
     // longer be taken when its turn comes is refused.
     private bool TakeNowOrKeep(CardItem card, Action input)
     {
-        bool kept = replaying;
+        bool kept = Kept.Replaying;
         if (!ActNowOrKeep(input))
         {
             return false;

@@ -38,12 +38,9 @@ public sealed partial class GameManager
             }
 
             gameHeight = value;
-            foreach (var column in TableuStacks)
+            foreach (var column in ShownColumns)
             {
-                if (column.GameObject.ActiveSelf)
-                {
-                    column.CheckDistance(true);
-                }
+                column.CheckDistance(true);
             }
         }
     }
@@ -107,7 +104,7 @@ public sealed partial class GameManager
             return GameHeight;
         }
 
-        return TableuStacks.IndexOf(head) is >= 0 and var i && i < layout.PerLine ? layout.TopLineHeight : layout.BottomLineHeight;
+        return layout.LineHeight(TableuStacks.IndexOf(head));
     }
 
     /// <summary>
@@ -123,7 +120,6 @@ public sealed partial class GameManager
             return false;
         }
 
-        float half = layout.GameHeight;
         float top = 0f, bottom = 0f;
         for (int i = 0; i < layout.Columns.Count && i < TableuStacks.Count; i++)
         {
@@ -139,20 +135,16 @@ public sealed partial class GameManager
             }
         }
 
-        float wanted = top <= half ? half : Math.Min(top, Math.Max(half, (2f * half) - bottom));
-        if (Math.Abs(wanted - layout.TopLineHeight) < 1f)
+        if (layout.SplitLines(top, bottom) is not { } wanted)
         {
             return false;
         }
 
         topLine = wanted;
         ApplyLayout();
-        foreach (var column in TableuStacks)
+        foreach (var column in ShownColumns)
         {
-            if (column.GameObject.ActiveSelf)
-            {
-                column.Distancer?.CaculatorDistanceNow(true);
-            }
+            column.Distancer?.CaculatorDistanceNow(true);
         }
 
         return true;

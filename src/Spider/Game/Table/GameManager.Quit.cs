@@ -17,7 +17,7 @@ public sealed partial class GameManager
             return false;
         }
 
-        LandMagicNow();
+        props.LandMagicNow();
         for (int round = 0; round < 8 && (movesInFlight > 0 || playbacks.Count > 0); round++)
         {
             foreach (var card in CardsById.Values.ToList())

@@ -194,7 +194,7 @@ public sealed partial class GameManager
         StopDealing();
         RunCheck.Reset();
         runsOnTheirWay.Clear();
-        ClearKeptInput();
+        Kept.Clear();
         DraggedCard = null;
     }
 
@@ -314,7 +314,7 @@ public sealed partial class GameManager
         CardsById.Clear();
         movesInFlight = 0;
         hintsInFlight = 0;
-        ClearKeptInput();
+        Kept.Clear();
     }
 
     private void ParkAllCards()

@@ -51,7 +51,7 @@ public sealed partial class GameManager
         Game.BeginBoardChange();
         undoing = true;
         // A deal or a run flies back over many cards: the table waits for them as for the deal or the run.
-        holdFlights = History.Commands[^1] is GroupCommand;
+        Kept.HoldFlights = History.Commands[^1] is GroupCommand;
         try
         {
             History.UndoLast();
@@ -59,7 +59,7 @@ public sealed partial class GameManager
         finally
         {
             undoing = false;
-            holdFlights = false;
+            Kept.HoldFlights = false;
             PrevRowComplete = false;
         }
 
@@ -71,12 +71,9 @@ public sealed partial class GameManager
         {
             UndoReady = true;
             RefreshLineSplit();
-            foreach (var column in TableuStacks)
+            foreach (var column in ShownColumns)
             {
-                if (column.GameObject.ActiveSelf)
-                {
-                    column.CheckDistance(false);
-                }
+                column.CheckDistance(false);
             }
         });
     }

@@ -127,7 +127,7 @@ public sealed partial class GameManager : IBoardView
         movesInFlight++;
         if (held)
         {
-            heldFlights++;
+            Kept.FlightStarted();
         }
 
         card.ShowMove(target.Transform, offset, () => FinishMove(card, target, salute, checkRuns, held, finish));
@@ -259,7 +259,7 @@ public sealed partial class GameManager : IBoardView
     }
 
     /// <summary>Places the card at its offset and, on a column, looks for a finished run there.</summary>
-    private void CheckCompleteRun(CardItem card, CardItem target, Vector2 offset, bool place)
+    internal void CheckCompleteRun(CardItem card, CardItem target, Vector2 offset, bool place)
     {
         if (place)
         {
@@ -285,7 +285,7 @@ public sealed partial class GameManager : IBoardView
         movesInFlight = Math.Max(0, movesInFlight - 1);
         if (held)
         {
-            heldFlights = Math.Max(0, heldFlights - 1);
+            Kept.FlightLanded();
         }
 
         if (card.IsDestroyed)
@@ -399,12 +399,9 @@ public sealed partial class GameManager : IBoardView
 
     private void CheckAllColumnsForRuns()
     {
-        foreach (var column in TableuStacks)
+        foreach (var column in ShownColumns)
         {
-            if (column.GameObject.ActiveSelf)
-            {
-                RunCheck.CompleteSpider(column, true);
-            }
+            RunCheck.CompleteSpider(column, true);
         }
     }
 }

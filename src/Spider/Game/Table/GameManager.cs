@@ -129,6 +129,9 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
 
     public int ColumnCount => IsEasy ? LogicBoard.EasyColumnCount : LogicBoard.ColumnCount;
 
+    /// <summary>The columns on show: Easy hides three, a won table all.</summary>
+    internal IEnumerable<CardItem> ShownColumns => TableuStacks.Where(c => c.GameObject.ActiveSelf);
+
     /// <summary>Cards are flying to a new place or showing a hint (a respacing does not count).</summary>
     public bool AnyCardFlying => movesInFlight > 0 || hintsInFlight > 0;
 
@@ -136,7 +139,7 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
     /// The board is still changing: the table must wait (<see cref="MustWait"/>), a move's flight
     /// is under way, or input kept for the end of a wait has not been carried out yet.
     /// </summary>
-    public bool Busy => MustWait || movesInFlight > 0 || keptInput.Count > 0;
+    public bool Busy => MustWait || movesInFlight > 0 || Kept.Count > 0;
 
     public CardItem? FindCardItem(int id) => CardsById.GetValueOrDefault(id);
 
@@ -145,7 +148,12 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
 
     public void PauseGame(bool pause) => Paused = pause;
 
-    public GameManager() => events = new BusListeners(this);
+    public GameManager()
+    {
+        events = new BusListeners(this);
+        Kept = new KeptInput(this);
+        props = new TableProps(this);
+    }
 
     protected override void Awake()
     {
@@ -166,7 +174,7 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
 
     protected override void Update()
     {
-        RunKeptInput();
+        Kept.RunKept();
         if (!GameRunning || GameOver)
         {
             return;

@@ -80,6 +80,27 @@ public sealed class TableLayout
     /// <summary>Columns per line: all of them in one line, five in each of two.</summary>
     public int PerLine => TwoLines ? 5 : Columns.Count;
 
+    /// <summary>The height the column at this index may fill: in two lines, that of its own line.</summary>
+    public float LineHeight(int column) =>
+        !TwoLines ? GameHeight : column >= 0 && column < PerLine ? TopLineHeight : BottomLineHeight;
+
+    /// <summary>
+    /// In two lines, the top line's height for the longest columns of each line: a top column that
+    /// needs more than half takes what the bottom line does not need, up to all of both. Null when
+    /// that is within a unit of the height the top line has now (or in one line).
+    /// </summary>
+    public float? SplitLines(float topNeed, float bottomNeed)
+    {
+        if (!TwoLines)
+        {
+            return null;
+        }
+
+        float half = GameHeight;
+        float wanted = topNeed <= half ? half : Math.Min(topNeed, Math.Max(half, (2f * half) - bottomNeed));
+        return Math.Abs(wanted - TopLineHeight) < 1f ? null : wanted;
+    }
+
     /// <param name="canvasSize">The canvas in its own units.</param>
     /// <param name="twoLines">The two-line switch; it lays out two lines only for a standard game in portrait.</param>
     /// <param name="topLine">In two lines, the height the top line takes (its columns may borrow from the bottom line); null: half.</param>

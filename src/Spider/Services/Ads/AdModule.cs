@@ -451,7 +451,7 @@ public sealed class AdModule : ModBase
             IsShowNo = false,
         };
         var windows = World.Require().Windows;
-        if (windows.Registered.Any(r => r.Id == (int)WindowEnum.CommonTip))
+        if (windows.IsRegistered((int)WindowEnum.CommonTip))
         {
             windows.Show(WindowEnum.CommonTip, message, WindowLayer.Bottom);
         }

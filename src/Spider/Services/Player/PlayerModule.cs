@@ -114,7 +114,7 @@ public sealed class PlayerModule : ModBase
         }
 
         var windows = client.World.Windows;
-        if (!windows.Registered.Any(r => r.Id == (int)WindowEnum.Main))
+        if (!windows.IsRegistered((int)WindowEnum.Main))
         {
             Client.Log($"[{Name}] EnterMain: no HUD window yet");
             return;

@@ -10,7 +10,7 @@ public static class GameWindows
     public static bool TryShow(World world, WindowEnum id, WindowMessage? message = null)
     {
         var windows = world.Windows;
-        if (!windows.Registered.Any(r => r.Id == (int)id))
+        if (!windows.IsRegistered((int)id))
         {
             world.Logger.Warning($"[Windows] There is no {id} window yet; it is not shown");
             return false;

@@ -345,7 +345,7 @@ public sealed partial class Window_Main : Window<Props_Window_Main, Msg_Window_M
 
     private void ShowWindow(WindowEnum id, WindowMessage? message, string what)
     {
-        if (World.Windows.Registered.Any(r => r.Id == (int)id))
+        if (World.Windows.IsRegistered((int)id))
         {
             World.Windows.Show(id, message);
             return;

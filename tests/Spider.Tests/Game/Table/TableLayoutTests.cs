@@ -82,6 +82,25 @@ public sealed class TableLayoutTests
     public void The_landscape_column_height_follows_the_shape(float aspect, float height) =>
         Assert.Equal(height, Spider.Game.Table.TableLayout.LandscapeGameHeight(aspect), 0.01f);
 
+    // A 540 x 960 portrait table in two lines: 290 a line.
+    [Theory]
+    [InlineData(null, 200f, 500f, null)]    // the top columns fit their half: the lines stay
+    [InlineData(null, 400f, 100f, 400f)]    // a long top column borrows what the bottom does not need
+    [InlineData(null, 600f, 200f, 380f)]    // ... and no more than that
+    [InlineData(null, 600f, 400f, null)]    // a bottom line that needs its half keeps it
+    [InlineData(400f, 200f, 0f, 290f)]      // the top column is short again: the lines go back
+    [InlineData(400f, 400.5f, 0f, null)]    // within a unit of the line it has: no move
+    public void In_two_lines_a_long_top_column_borrows_height_from_the_bottom_line(float? topLine, float topNeed, float bottomNeed, float? moved)
+    {
+        var layout = Spider.Game.Table.TableLayout.Compute(new System.Numerics.Vector2(540f, 960f), twoLines: true, easy: false, topLine);
+        Assert.Equal(moved, layout.SplitLines(topNeed, bottomNeed));
+
+        float top = topLine ?? 290f;
+        Assert.Equal(top, layout.LineHeight(4));
+        Assert.Equal(580f - top, layout.LineHeight(5));
+        Assert.Null(Spider.Game.Table.TableLayout.Compute(new System.Numerics.Vector2(540f, 960f), twoLines: false, easy: false).SplitLines(600f, 0f));
+    }
+
     [Theory]
     [InlineData(5, 0, 0, 1000f, 0f, 0f, 0f)] // fits: nothing changes
     [InlineData(5, 0, 0, 275f, 5f, 0f, 0f)] // 25 over: the five closed steps take 5 each

@@ -10,7 +10,7 @@ public static class OptionsSteps
     public static void Open(TestGame game, WindowEnum id)
     {
         var windows = game.Host.World.Windows;
-        if (!windows.Registered.Any(r => r.Id == (int)WindowEnum.CommonTip))
+        if (!windows.IsRegistered((int)WindowEnum.CommonTip))
         {
             windows.Register(typeof(StandInTip));
         }
