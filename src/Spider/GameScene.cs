@@ -18,6 +18,7 @@ public static class GameScene
     {
         world.MakeCurrent();
         var client = new GameObject(world, "Client").AddComponent<Client>();
+        client.Screens = new PlayerScreens(world);
         var bridge = new GameObject(world, "KAVBridgeReceiver");
         bridge.AddComponent<KAVBridgeReceiver>();
         bridge.AddComponent<KAVBackClick>();

@@ -4,8 +4,6 @@ using Spider.Foundation.Json;
 using Spider.Foundation.Util;
 using Spider.Services.Bag;
 using Spider.Services.Shop;
-using Spider.UI.Components;
-using Spider.UI.Windows;
 
 namespace Spider.Services.Player;
 
@@ -116,14 +114,12 @@ public sealed class PlayerModule : ModBase
             return;
         }
 
-        var windows = client.World.Windows;
-        if (!windows.Registered.Any(r => r.Id == (int)WindowEnum.Main))
+        if (client.Screens?.ShowHud() != true)
         {
             Client.Log($"[{Name}] EnterMain: no HUD window yet");
             return;
         }
 
-        windows.Show(WindowEnum.Main, null, WindowLayer.Bottom);
         client.Ad.ShowBanner("Main", null, null, null);
         if (firstEntry && client.Config.FirstInterEnable && !HasShowFirstInterAd)
         {
@@ -153,7 +149,7 @@ public sealed class PlayerModule : ModBase
             return false;
         }
 
-        if (!GameWindows.TryShow(client.World, WindowEnum.Praise, new Msg_Window_Praise(onDone)))
+        if (client.Screens?.ShowPraise(onDone) != true)
         {
             onDone?.Invoke();
             return false;
@@ -199,7 +195,7 @@ public sealed class PlayerModule : ModBase
         SaveInfo(true);
         var gifts = DailyGifts(client.Ad.IsNoAds(), client.Config.daily_gift_count);
         client.Bag.AddItems(gifts, "DailyReward");
-        GameWindows.TryShow(client.World, WindowEnum.AwardShow, new Msg_Window_AwardShow(gifts, null, GameUtil.Localize("DAILY GIFT")));
+        client.Screens?.ShowAwards(gifts, null, GameUtil.Localize("DAILY GIFT"));
     }
 
     public static List<RewardItem> DailyGifts(bool noAds, int count) => noAds
@@ -241,7 +237,7 @@ public sealed class PlayerModule : ModBase
         {
             if (!opened)
             {
-                Component_CommonTip.Show(string.Format(System.Globalization.CultureInfo.InvariantCulture, GameUtil.Localize("Write to us at {0}"), email));
+                client.Screens?.ShowTip(string.Format(System.Globalization.CultureInfo.InvariantCulture, GameUtil.Localize("Write to us at {0}"), email));
             }
         });
     }
@@ -280,17 +276,17 @@ public sealed class PlayerModule : ModBase
 
         if (showWaiting)
         {
-            Component_WaitTip.Show(GameUtil.Localize("Loading") + "...");
+            client.Screens?.ShowWaiting(GameUtil.Localize("Loading") + "...");
         }
 
         IntervalTimer.RunAfter(client, 2f, () => client.IAP.QueryPurchases(IAPProductType.NonConsumable, found =>
         {
             if (showWaiting)
             {
-                Component_WaitTip.Hide();
+                client.Screens?.HideWaiting();
                 if (!found)
                 {
-                    Component_CommonTip.Show(GameUtil.Localize("Nothing to Restore"));
+                    client.Screens?.ShowTip(GameUtil.Localize("Nothing to Restore"));
                 }
             }
         }));
