@@ -2,7 +2,7 @@ using Engine.Scene;
 using Engine.UI;
 using Spider.Core;
 
-namespace Spider.Foundation.Util;
+namespace Spider.UI.Components;
 
 /// <summary>
 /// Translates a fixed label: the label's own text in the layout is the key. The key is kept, so

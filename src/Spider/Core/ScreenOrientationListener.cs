@@ -1,8 +1,7 @@
 using Engine.Rendering;
 using Engine.Scene;
-using Spider.Core;
 
-namespace Spider.Foundation.Util;
+namespace Spider.Core;
 
 /// <summary>
 /// Applies the orientation choice at start, and tells everyone of a turn of the screen, once per real change of orientation: the left-hand

@@ -2,10 +2,10 @@ using System.Numerics;
 using Engine.Scene;
 using Engine.UI.Layouts;
 using Spider.Core;
+using Spider.Foundation.Util;
 using Spider.Game.State;
-using Spider.UI.Components;
 
-namespace Spider.Foundation.Util;
+namespace Spider.UI.Components;
 
 /// <summary>
 /// Switches a UI element between its portrait layout (as the layout file places it) and the

@@ -5,8 +5,9 @@ using Spider.Core;
 using Spider.Foundation.Util;
 using Spider.Game.Table;
 using Spider.Tests.Game.Table;
+using Spider.UI.Components;
 
-namespace Spider.Tests.Foundation.Util;
+namespace Spider.Tests.UI.Components;
 
 public sealed class ScreenOrientationTests
 {

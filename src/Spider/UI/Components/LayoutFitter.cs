@@ -2,7 +2,7 @@ using System.Collections;
 using Engine.Scene;
 using Spider.Core;
 
-namespace Spider.Foundation.Util;
+namespace Spider.UI.Components;
 
 /// <summary>
 /// A behaviour that learns its element's own layout one frame after it is first shown and as soon
