@@ -21,7 +21,7 @@ public static class Program
             return 2;
         }
 
-        var dataFolder = cmd.DataFolder ?? DataFolder.DefaultRoot();
+        var dataFolder = cmd.DataFolder ?? GameIdentity.DefaultDataRoot();
         if ((DataFolderCheck.Problem(dataFolder) ?? Spider.Core.SaveFileCheck.Problem(dataFolder)) is { } problem)
         {
             Console.Error.WriteLine(problem);
@@ -34,7 +34,7 @@ public static class Program
             return 1;
         }
 
-        var options = new HostOptions
+        var options = GameIdentity.Apply(new HostOptions
         {
             DataFolder = dataFolder,
             Frames = cmd.Frames,
@@ -45,7 +45,7 @@ public static class Program
             // Smaller, the table's letters and the HUD's labels are no longer readable.
             MinWidth = 540,
             MinHeight = 480,
-        };
+        });
 
         if (!cmd.Headless && !DesktopHost.HasDisplay())
         {

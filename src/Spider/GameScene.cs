@@ -17,6 +17,7 @@ public static class GameScene
     public static Client Load(World world, bool withMainScreen = true, bool withTable = true, string? deal = null, WindowEnum? open = null)
     {
         world.MakeCurrent();
+        world.Fonts.AlwaysLoad(GameIdentity.SuitCodePoints);
         var client = new GameObject(world, "Client").AddComponent<Client>();
         client.Screens = new PlayerScreens(world);
         var bridge = new GameObject(world, "KAVBridgeReceiver");
