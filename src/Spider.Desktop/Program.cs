@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Storage;
 using Engine.Timing;
+using Spider.Platform;
 
 namespace Spider.Desktop;
 
@@ -62,7 +63,7 @@ public static class Program
         using IHost host = cmd.Headless ? new HeadlessHost(options, logger) : new DesktopHost(options, logger);
         if (!cmd.Headless)
         {
-            host.World.Native.Opener = new Engine.Native.XdgAddressOpener(host.World.Logger);
+            host.World.Sdk().Opener = new Engine.Native.XdgAddressOpener(host.World.Logger);
         }
 
         using var signals = QuitSignals.Listen(host.World.Application);

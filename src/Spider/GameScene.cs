@@ -2,6 +2,7 @@ using Engine.Scene;
 using Spider.Core;
 using Spider.Foundation.Util;
 using Spider.Game.Table;
+using Spider.Platform;
 using Spider.UI;
 using Spider.UI.Windows;
 
@@ -18,6 +19,8 @@ public static class GameScene
     {
         world.MakeCurrent();
         world.Fonts.AlwaysLoad(GameIdentity.SuitCodePoints);
+        // The desktop stand-in answers the phone SDK's calls from here on.
+        world.Sdk();
         var client = new GameObject(world, "Client").AddComponent<Client>();
         client.Screens = new PlayerScreens(world);
         var bridge = new GameObject(world, "KAVBridgeReceiver");

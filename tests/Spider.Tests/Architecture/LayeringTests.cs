@@ -4,9 +4,10 @@ using Spider.Core;
 namespace Spider.Tests.Architecture;
 
 /// <summary>
-/// The game's layers reach only downward: Foundation stands on the engine alone, the services and
-/// the game never name a window, and the engine knows nothing of this game. Read from the compiled
-/// assemblies, so a wrong reference anywhere in a type (a lambda, a local, an attribute) shows.
+/// The game's layers reach only downward: Foundation and the SDK's stand-in stand on the engine
+/// alone, the services and the game never name a window, and the engine knows nothing of this
+/// game. Read from the compiled assemblies, so a wrong reference anywhere in a type (a lambda, a
+/// local, an attribute) shows.
 /// </summary>
 public sealed class LayeringTests
 {
@@ -52,12 +53,14 @@ public sealed class LayeringTests
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
-    [Fact]
-    public void Foundation_names_only_the_engine_and_the_runtime()
+    [Theory]
+    [InlineData("Spider.Foundation.")]
+    [InlineData("Spider.Platform.")]
+    public void A_bottom_layer_names_only_itself_the_engine_and_the_runtime(string layer)
     {
-        string[] allowed = ["Spider.Foundation.", "Engine.", "System.", "Microsoft.", "<"];
+        string[] allowed = [layer, "Engine.", "System.", "Microsoft.", "<"];
         var wrong = GameTypes.Value
-            .Where(t => t.Key.StartsWith("Spider.Foundation.", StringComparison.Ordinal))
+            .Where(t => t.Key.StartsWith(layer, StringComparison.Ordinal))
             .SelectMany(t => t.Value.Where(u => !allowed.Any(a => u.StartsWith(a, StringComparison.Ordinal))).Select(u => $"{t.Key} -> {u}"))
             .ToList();
 

@@ -2,6 +2,7 @@ using Engine.Windows;
 using Spider.Core;
 using Spider.Foundation.Json;
 using Spider.Foundation.Util;
+using Spider.Platform;
 using Spider.Services.Bag;
 using Spider.Services.Shop;
 
@@ -293,7 +294,7 @@ public sealed class PlayerModule : ModBase
     }
 
     /// <summary>Whether the machine has any network connection.</summary>
-    public bool IsNetworkReachable() => Client.Inst?.World.Native?.IsNetworkReachable() ?? false;
+    public bool IsNetworkReachable() => Client.Inst?.World.Sdk()?.IsNetworkReachable() ?? false;
 
     /// <summary>Whether the bag holds the price of <paramref name="count"/> of the item.</summary>
     public bool CanAffordItem(ItemKind kind, int count)
