@@ -23,7 +23,6 @@ public sealed class LayeringTests
         "Spider.UI.Components.Component_Block",
         "Spider.UI.Components.IGamePause",
         "Spider.UI.Components.Item_LeftHand",
-        "Spider.UI.Components.LayoutFitter",
     ];
 
     // The client root registers and preloads the windows, and the archive tells of a damaged save.

@@ -1,8 +1,7 @@
 using System.Collections;
 using Engine.Scene;
-using Spider.Core;
 
-namespace Spider.UI.Components;
+namespace Spider.Core;
 
 /// <summary>
 /// A behaviour that learns its element's own layout one frame after it is first shown and as soon
