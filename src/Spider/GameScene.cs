@@ -1,6 +1,5 @@
 using Engine.Scene;
 using Spider.Core;
-using Spider.Foundation.Util;
 using Spider.Game.Table;
 using Spider.Platform;
 using Spider.UI;
