@@ -40,7 +40,7 @@ public sealed class DesktopHost : IHost
         logger ??= new Logger();
         // The window comes first: the player sees it while everything else loads. Only where it
         // was left is read before it.
-        var data = new DataFolder(options.DataFolder ?? DataFolder.DefaultRoot());
+        var data = new DataFolder(options.DataFolder ?? DataFolder.DefaultRoot(options.AppName));
         window = new DesktopWindowState(options, data, logger);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -141,7 +141,7 @@ public sealed class DesktopHost : IHost
                 }
                 else if (!scene.Render(renderer))
                 {
-                    DrawLoading(World);
+                    DrawLoading(World, options.Loading);
                 }
 
                 if (shot && !SaveScreenshot(options.ScreenshotFile!))
@@ -185,12 +185,12 @@ public sealed class DesktopHost : IHost
         World.Audio.Backend is not Audio.RaylibAudioBackend { IsStreaming: true };
 
     /// <summary>A plain backdrop with the start-up progress as a bar, until the game draws its own.</summary>
-    private static void DrawLoading(World world)
+    private static void DrawLoading(World world, LoadingLook look)
     {
         var w = RL.GetScreenWidth();
         var h = RL.GetScreenHeight();
-        RL.ClearBackground(new Color(16, 92, 58, 255));
-        RL.DrawRectangleGradientV(0, 0, w, h, new Color(24, 120, 76, 255), new Color(10, 62, 40, 255));
+        RL.ClearBackground(Bytes(look.Backdrop));
+        RL.DrawRectangleGradientV(0, 0, w, h, Bytes(look.Top), Bytes(look.Bottom));
         if (world.Application.LoadingProgress is not float progress)
         {
             return;
@@ -205,9 +205,11 @@ public sealed class DesktopHost : IHost
         var fill = Math.Clamp(progress, 0f, 1f) * barW;
         if (fill > 1)
         {
-            RL.DrawRectangleRounded(new Rectangle(x, y, fill, barH), 1f, 12, new Color(250, 214, 92, 255));
+            RL.DrawRectangleRounded(new Rectangle(x, y, fill, barH), 1f, 12, Bytes(look.Bar));
         }
     }
+
+    private static Color Bytes(Engine.Rendering.Color c) => new(c.R8, c.G8, c.B8, c.A8);
 
     /// <summary>False when the picture could not be written; the reason is one line on the terminal.</summary>
     private bool SaveScreenshot(string file)

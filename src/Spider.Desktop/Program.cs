@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Storage;
 using Engine.Timing;
+using Spider.Platform;
 
 namespace Spider.Desktop;
 
@@ -21,7 +22,7 @@ public static class Program
             return 2;
         }
 
-        var dataFolder = cmd.DataFolder ?? DataFolder.DefaultRoot();
+        var dataFolder = cmd.DataFolder ?? GameIdentity.DefaultDataRoot();
         if ((DataFolderCheck.Problem(dataFolder) ?? Spider.Core.SaveFileCheck.Problem(dataFolder)) is { } problem)
         {
             Console.Error.WriteLine(problem);
@@ -34,7 +35,7 @@ public static class Program
             return 1;
         }
 
-        var options = new HostOptions
+        var options = GameIdentity.Apply(new HostOptions
         {
             DataFolder = dataFolder,
             Frames = cmd.Frames,
@@ -45,7 +46,7 @@ public static class Program
             // Smaller, the table's letters and the HUD's labels are no longer readable.
             MinWidth = 540,
             MinHeight = 480,
-        };
+        });
 
         if (!cmd.Headless && !DesktopHost.HasDisplay())
         {
@@ -62,7 +63,7 @@ public static class Program
         using IHost host = cmd.Headless ? new HeadlessHost(options, logger) : new DesktopHost(options, logger);
         if (!cmd.Headless)
         {
-            host.World.Native.Opener = new Engine.Native.XdgAddressOpener(host.World.Logger);
+            host.World.Sdk().Opener = new Engine.Native.XdgAddressOpener(host.World.Logger);
         }
 
         using var signals = QuitSignals.Listen(host.World.Application);

@@ -1,7 +1,7 @@
 using Engine.Scene;
 using Spider.Core;
-using Spider.Foundation.Util;
 using Spider.Game.Table;
+using Spider.Platform;
 using Spider.UI;
 using Spider.UI.Windows;
 
@@ -17,7 +17,11 @@ public static class GameScene
     public static Client Load(World world, bool withMainScreen = true, bool withTable = true, string? deal = null, WindowEnum? open = null)
     {
         world.MakeCurrent();
+        world.Fonts.AlwaysLoad(GameIdentity.SuitCodePoints);
+        // The desktop stand-in answers the phone SDK's calls from here on.
+        world.Sdk();
         var client = new GameObject(world, "Client").AddComponent<Client>();
+        client.Screens = new PlayerScreens(world);
         var bridge = new GameObject(world, "KAVBridgeReceiver");
         bridge.AddComponent<KAVBridgeReceiver>();
         bridge.AddComponent<KAVBackClick>();

@@ -22,7 +22,7 @@ public sealed class HeadlessHost : IHost
     {
         this.options = options;
         var resources = options.ResourceFolder is null ? ResourceStore.Default() : new ResourceStore(options.ResourceFolder);
-        var data = new DataFolder(options.DataFolder ?? Storage.DataFolder.DefaultRoot());
+        var data = new DataFolder(options.DataFolder ?? Storage.DataFolder.DefaultRoot(options.AppName));
         WallClock = options.WallClock as ManualWallClock ?? new ManualWallClock(DateTime.Now);
         World = new World(resources, data, options.WallClock ?? WallClock, logger);
         // Tests hear what the game plays through the recording backend.

@@ -5,8 +5,11 @@ namespace Engine.Hosting;
 /// <summary>How a host is set up; the command line fills it.</summary>
 public sealed class HostOptions
 {
-    /// <summary>The data folder; null means the default one.</summary>
+    /// <summary>The data folder; null means the default one of <see cref="AppName"/>.</summary>
     public string? DataFolder { get; set; }
+
+    /// <summary>The name of the application's folder in the user's data folder.</summary>
+    public string AppName { get; set; } = "Game";
 
     /// <summary>The resource folder; null means Resources next to the program.</summary>
     public string? ResourceFolder { get; set; }
@@ -29,7 +32,10 @@ public sealed class HostOptions
     /// <summary>The window opens where the player left it, and is remembered at quit (false when a size was given).</summary>
     public bool RestoreWindow { get; set; }
 
-    public string Title { get; set; } = "Spider Solitaire";
+    public string Title { get; set; } = "Game";
+
+    /// <summary>What the window shows until the game draws its own picture.</summary>
+    public LoadingLook Loading { get; set; } = LoadingLook.Plain;
 
     /// <summary>The wall clock; null means the system clock (a headless host makes a manual one).</summary>
     public IWallClock? WallClock { get; set; }

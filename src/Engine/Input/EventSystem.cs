@@ -361,7 +361,7 @@ public sealed class EventSystem
     }
 
     /// <summary>Ends a press under way (up and end drag, no click) and leaves every hovered object.</summary>
-    internal void Cancel()
+    public void Cancel()
     {
         if (data.IsPressed)
         {

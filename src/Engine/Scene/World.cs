@@ -40,7 +40,7 @@ public sealed class World : IDisposable
         Tweens = new TweenRunner(this);
         Audio = new AudioSystem(this);
         Application = new ApplicationState();
-        Native = new NativeSdk(this);
+        Native = new NoNativePlatform(Logger);
         Sprites = new SpriteStore(this, new HeadlessTextureBackend());
         EventSystem = new EventSystem(this);
         Fonts = new FontLibrary(this, new HeadlessFontBackend());
@@ -73,8 +73,8 @@ public sealed class World : IDisposable
 
     public ApplicationState Application { get; }
 
-    /// <summary>The phone SDK's stand-in; its answers arrive at the start of a later frame.</summary>
-    public NativeSdk Native { get; }
+    /// <summary>The phone SDK, as the game installs it; its answers arrive at the start of a later frame.</summary>
+    public INativePlatform Native { get; set; }
 
     public Keyboard Keyboard { get; } = new();
 
@@ -137,8 +137,8 @@ public sealed class World : IDisposable
         current = this;
         Clock.BeginFrame(realDeltaSeconds);
         Native.Deliver();
-        // An overlay of the stand-in takes the input before the game sees it.
-        Native.Overlays.Tick();
+        // The SDK's own screens take the input before the game sees it.
+        Native.TakeInput();
 
         foreach (var b in Snapshot())
         {

@@ -16,20 +16,20 @@ public sealed class DataFolder
 
     public string Root { get; }
 
-    /// <summary>The default folder: $XDG_DATA_HOME/SpiderSolitaire, else ~/.local/share/SpiderSolitaire.</summary>
-    public static string DefaultRoot() =>
-        DefaultRoot(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    /// <summary>The default folder of an application: $XDG_DATA_HOME/name, else ~/.local/share/name.</summary>
+    public static string DefaultRoot(string name) =>
+        DefaultRoot(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), name);
 
     /// <summary>
     /// A relative XDG_DATA_HOME is ignored, as the XDG rules say: it would put the saves wherever
     /// the game happened to be started.
     /// </summary>
-    public static string DefaultRoot(string? xdgDataHome, string home)
+    public static string DefaultRoot(string? xdgDataHome, string home, string name)
     {
         var baseDir = !string.IsNullOrEmpty(xdgDataHome) && Path.IsPathRooted(xdgDataHome)
             ? xdgDataHome
             : Path.Combine(home, ".local", "share");
-        return Path.Combine(baseDir, "SpiderSolitaire");
+        return Path.Combine(baseDir, name);
     }
 
     /// <summary>The full path of a file in the folder; throws when the name would leave it.</summary>

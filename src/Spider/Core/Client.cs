@@ -5,6 +5,7 @@ using Spider.Foundation.Json;
 using Spider.Foundation.Util;
 using Spider.Game.Audio;
 using Spider.Game.State;
+using Spider.Services;
 using Spider.Services.Ads;
 using Spider.Services.Bag;
 using Spider.Services.DailyChallenge;
@@ -56,6 +57,9 @@ public sealed class Client : Behaviour
     public bool ResLoaded { get; private set; }
 
     public List<ModBase> Modules { get; } = new();
+
+    /// <summary>The windows and tips the player services show; given by the scene that builds the client.</summary>
+    public IPlayerScreens? Screens { get; set; }
 
     /// <summary>Tells the player something once the HUD is up; texts are translated by the caller.</summary>
     public PlayerNotice Notices => GetComponent<PlayerNotice>() ?? AddComponent<PlayerNotice>();
@@ -367,10 +371,9 @@ public sealed class Client : Behaviour
         World.Application.MultiTouch = false;
         yield return null;
         var windows = World.Windows;
-        var known = windows.Registered.Select(r => r.Id).ToHashSet();
         foreach (var id in Enum.GetValues<WindowEnum>())
         {
-            if (known.Contains((int)id))
+            if (windows.IsRegistered((int)id))
             {
                 yield return windows.Preload([(int)id], _ => Step(onProgress));
             }

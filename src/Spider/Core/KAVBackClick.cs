@@ -3,6 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Engine.UI.Layouts;
 using Engine.Windows;
+using Spider.Platform;
 using Spider.UI.Windows;
 
 namespace Spider.Core;
@@ -21,7 +22,7 @@ public sealed class KAVBackClick : Behaviour
         var keys = World.Keyboard;
         if (keys.GetKeyDown(KeyCode.Escape))
         {
-            pressed = World.Native.Overlay is null;
+            pressed = World.Sdk().Overlay is null;
         }
 
         if (!keys.GetKeyUp(KeyCode.Escape) || !pressed)

@@ -1,4 +1,5 @@
 using Engine.Native;
+using Spider.Platform;
 
 namespace Spider.Core;
 

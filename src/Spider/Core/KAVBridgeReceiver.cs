@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Native;
 using Engine.Scene;
+using Spider.Platform;
 
 namespace Spider.Core;
 
@@ -45,13 +46,13 @@ public sealed class KAVBridgeReceiver : Behaviour, INativeReceiver
         dispatcher.OnCallback(id, payload);
     }
 
-    protected override void Awake() => World.Native.Receiver = this;
+    protected override void Awake() => World.Sdk().Receiver = this;
 
     protected override void OnDestroy()
     {
-        if (World.Native.Receiver == this)
+        if (World.Sdk().Receiver == this)
         {
-            World.Native.Receiver = null;
+            World.Sdk().Receiver = null;
         }
     }
 }

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Engine.Native;
 using Spider.Foundation.Json;
+using Spider.Platform;
 
 namespace Spider.Core;
 
@@ -150,7 +150,7 @@ public sealed class KAVModule : ModBase
         sdk.OpenAddress(address, done);
     }
 
-    private NativeSdk? Sdk => sdk ??= Client.Inst?.World.Native ?? Engine.Scene.World.Current?.Native;
+    private NativeSdk? Sdk => sdk ??= Client.Inst?.World.Sdk() ?? Engine.Scene.World.Current?.Sdk();
 
     private static bool IsTrue(string? text) => bool.TryParse(text, out var b) && b;
 

@@ -41,15 +41,15 @@ public sealed class DataFolderCheckTests : IDisposable
     }
 
     [Theory]
-    [InlineData("/xdg/data", "/xdg/data/SpiderSolitaire")]
+    [InlineData("/xdg/data", "/xdg/data/SomeGame")]
     // The XDG rules say a relative value is to be ignored: it would follow the working folder.
-    [InlineData("xdg/data", "/home/p/.local/share/SpiderSolitaire")]
-    [InlineData("./data", "/home/p/.local/share/SpiderSolitaire")]
-    [InlineData("", "/home/p/.local/share/SpiderSolitaire")]
-    [InlineData(null, "/home/p/.local/share/SpiderSolitaire")]
+    [InlineData("xdg/data", "/home/p/.local/share/SomeGame")]
+    [InlineData("./data", "/home/p/.local/share/SomeGame")]
+    [InlineData("", "/home/p/.local/share/SomeGame")]
+    [InlineData(null, "/home/p/.local/share/SomeGame")]
     public void The_default_folder_follows_only_an_absolute_XDG_DATA_HOME(string? xdg, string expected)
     {
-        Assert.Equal(expected, DataFolder.DefaultRoot(xdg, "/home/p"));
+        Assert.Equal(expected, DataFolder.DefaultRoot(xdg, "/home/p", "SomeGame"));
     }
 
     [Theory]

@@ -161,6 +161,9 @@ public sealed class DesktopWindowTests : IDisposable
             Height = 400,
             Frames = 2,
             ScreenshotFile = shot,
+            Loading = new LoadingLook(
+                Color.FromBytes(16, 92, 58), Color.FromBytes(24, 120, 76),
+                Color.FromBytes(10, 62, 40), Color.FromBytes(250, 214, 92)),
         };
 
         using (var host = new DesktopHost(options, new Logger { EchoToConsole = false }))

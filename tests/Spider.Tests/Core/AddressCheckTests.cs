@@ -1,5 +1,6 @@
 using Engine.Native;
 using Spider.Core;
+using Spider.Platform;
 
 namespace Spider.Tests.Core;
 
@@ -45,7 +46,7 @@ public class AddressCheckTests
     public void The_game_opens_an_allowed_address_on_the_desktop_and_refuses_the_rest_with_a_log_line()
     {
         using var game = TestGame.Boot();
-        var opener = (RecordingAddressOpener)game.Host.World.Native.Opener;
+        var opener = (RecordingAddressOpener)game.Host.World.Sdk().Opener;
         var answers = new List<bool>();
 
         game.Client.KAV.OpenWebPage("file:///etc/passwd", answers.Add);

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Spider.Core;
 using Spider.Foundation.Json;
+using Spider.Platform;
 
 namespace Spider.Tests.Core;
 
@@ -11,7 +12,7 @@ public class AnalyticsModuleTests
     {
         var game = TestGame.Create(withMainScreen: false);
         var events = new List<(string, string)>();
-        game.Host.World.Native.Called += (method, args) =>
+        game.Host.World.Sdk().Called += (method, args) =>
         {
             if (method == "reportEvent")
             {

@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.Timing;
 using Spider.Core;
 using Spider.Foundation.Json;
+using Spider.Platform;
 
 namespace Spider.Tests.Core;
 
@@ -35,7 +36,7 @@ public class ConfigModuleTests
         using var game = TestGame.Create();
         foreach (var (k, v) in System.Text.Json.Nodes.JsonNode.Parse(sdk ?? "{}")!.AsObject())
         {
-            game.Host.World.Native.Settings.Remote[k] = v?.DeepClone();
+            game.Host.World.Sdk().Settings.Remote[k] = v?.DeepClone();
         }
 
         game.RunUntilReady();
@@ -50,7 +51,7 @@ public class ConfigModuleTests
     public void An_sdk_answer_is_saved_and_kept_when_the_sdk_forgets_the_key()
     {
         using var game = TestGame.Create();
-        var native = game.Host.World.Native;
+        var native = game.Host.World.Sdk();
         native.Settings.Remote["is_sleep_time"] = "12";
         game.RunUntilReady();
         var config = game.Client.Config;
@@ -85,7 +86,7 @@ public class ConfigModuleTests
     public void The_config_update_event_merges_its_object_and_without_one_still_rereads()
     {
         using var game = TestGame.Boot();
-        var native = game.Host.World.Native;
+        var native = game.Host.World.Sdk();
         var config = game.Client.Config;
         var changed = 0;
         var overridden = 0;

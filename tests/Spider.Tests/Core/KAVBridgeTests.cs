@@ -4,6 +4,7 @@ using Engine.Input;
 using Engine.Scene;
 using Spider.Core;
 using Spider.Foundation.Json;
+using Spider.Platform;
 
 namespace Spider.Tests.Core;
 
@@ -39,9 +40,9 @@ public class KAVBridgeTests
     {
         using var game = TestGame.Create(withMainScreen: false);
         var calls = new List<string>();
-        game.Host.World.Native.Called += (method, args) => calls.Add($"{method}({string.Join(",", args)})");
+        game.Host.World.Sdk().Called += (method, args) => calls.Add($"{method}({string.Join(",", args)})");
         // No ad is ready: the answer comes at once instead of when a player closes the ad.
-        game.Host.World.Native.Settings.AdsReady = false;
+        game.Host.World.Sdk().Settings.AdsReady = false;
         game.Client.PreLoad();
         var kav = game.Client.KAV;
         var answers = new List<string?>();
@@ -71,7 +72,7 @@ public class KAVBridgeTests
     public void Start_up_waits_for_the_answer_to_init_and_takes_its_configuration()
     {
         using var game = TestGame.Create();
-        var native = game.Host.World.Native;
+        var native = game.Host.World.Sdk();
         native.Settings.Remote["is_time"] = 45;
         var initFrame = -1L;
         var initDataFrame = -1L;
@@ -107,8 +108,8 @@ public class KAVBridgeTests
         using (var host = new HeadlessHost(new HostOptions { DataFolder = dir }, logger))
         {
             var receiver = new GameObject(host.World, "KAVBridgeReceiver").AddComponent<KAVBridgeReceiver>();
-            host.World.Native.PostEvent("Ad.End", "{}");
-            host.World.Native.PostCallback(3, "{}");
+            host.World.Sdk().PostEvent("Ad.End", "{}");
+            host.World.Sdk().PostCallback(3, "{}");
             host.Step();
             Assert.Equal(
                 ["[Client] Event Bridge is null", "[Client] Callback Bridge is null"],
@@ -124,8 +125,8 @@ public class KAVBridgeTests
         // With no window in front of the table: the tutorial of a new player would close first.
         using var game = Spider.Tests.UI.FirstRun.PastTutorial(TestGame.Boot());
         var exits = 0;
-        game.Host.World.Native.Called += (method, _) => exits += method == "exit" ? 1 : 0;
-        var prompt = game.Host.World.Native.ExitPrompt.Dialog;
+        game.Host.World.Sdk().Called += (method, _) => exits += method == "exit" ? 1 : 0;
+        var prompt = game.Host.World.Sdk().ExitPrompt.Dialog;
 
         game.PressKey(KeyCode.Escape);
         Assert.Equal(1, exits);
@@ -156,7 +157,7 @@ public class KAVBridgeTests
         game.Client.Localization.SystemCultureSource = () => new System.Globalization.CultureInfo(culture);
         game.PressKey(KeyCode.Escape);
 
-        var texts = game.Host.World.Native.ExitPrompt.Dialog.Canvas!.GameObject.GetComponentsInChildren<Engine.UI.Text>().Select(t => t.Value);
+        var texts = game.Host.World.Sdk().ExitPrompt.Dialog.Canvas!.GameObject.GetComponentsInChildren<Engine.UI.Text>().Select(t => t.Value);
         Assert.Equal([question, keep, quit], texts);
     }
 }

@@ -14,15 +14,15 @@ public sealed class FoundationHost : IDisposable
     private readonly List<string> tempDirs = new();
 
     /// <param name="ownResources">Use an empty temporary resource folder (<see cref="ResourceDir"/>) instead of the game's.</param>
-    public FoundationHost(bool ownResources = false, ManualWallClock? clock = null, double frameSeconds = 0.1, string? dataFolder = null)
+    public FoundationHost(bool ownResources = false, ManualWallClock? clock = null, double frameSeconds = 0.1, string? dataFolder = null, Action<HostOptions>? configure = null)
     {
         DataDir = dataFolder ?? NewTempDir();
         ResourceDir = ownResources ? NewTempDir() : null;
         Clock = clock ?? new ManualWallClock(new DateTime(2024, 3, 10, 12, 0, 0));
         Logger = new Logger { EchoToConsole = false, Record = true };
-        Host = new HeadlessHost(
-            new HostOptions { DataFolder = DataDir, ResourceFolder = ResourceDir, WallClock = Clock, FrameSeconds = frameSeconds },
-            Logger);
+        var options = new HostOptions { DataFolder = DataDir, ResourceFolder = ResourceDir, WallClock = Clock, FrameSeconds = frameSeconds };
+        configure?.Invoke(options);
+        Host = new HeadlessHost(options, Logger);
     }
 
     public string DataDir { get; }

@@ -1,5 +1,6 @@
 using Spider.Foundation.Json;
 using Spider.Foundation.Security;
+using Spider.Platform;
 
 namespace Spider.Tests.Saves;
 
@@ -165,7 +166,7 @@ public class CloudCopyTests
         return game;
     }
 
-    private void Listen(TestGame game) => game.Host.World.Native.Called += (method, args) => calls.Add((method, args));
+    private void Listen(TestGame game) => game.Host.World.Sdk().Called += (method, args) => calls.Add((method, args));
 
-    private static void Script(TestGame game, string method, string answer) => game.Host.World.Native.ScriptedAnswers[method] = answer;
+    private static void Script(TestGame game, string method, string answer) => game.Host.World.Sdk().ScriptedAnswers[method] = answer;
 }

@@ -1,4 +1,5 @@
 using Engine.Input;
+using Spider.Platform;
 using Spider.Tests.UI.Options;
 using Spider.UI.Windows;
 
@@ -15,19 +16,19 @@ public sealed class BackKeyTests
     {
         using var game = FirstRun.PastTutorial(TestGame.Boot());
         var exits = 0;
-        game.Host.World.Native.Called += (method, _) => exits += method == "exit" ? 1 : 0;
+        game.Host.World.Sdk().Called += (method, _) => exits += method == "exit" ? 1 : 0;
         OptionsSteps.Open(game, window);
 
         game.PressKey(KeyCode.Escape);
         WindowSteps.Settle(game);
         Assert.False(game.Windows().IsOpen(window));
         Assert.Equal(0, exits);
-        Assert.False(game.Host.World.Native.ExitPrompt.Dialog.IsShown);
+        Assert.False(game.Host.World.Sdk().ExitPrompt.Dialog.IsShown);
         Assert.True(game.Windows().Get<Window_Main>()!.IsUIHide is false, "the HUD comes back as after the close button");
 
         game.PressKey(KeyCode.Escape);
         Assert.Equal(1, exits);
-        Assert.True(game.Host.World.Native.ExitPrompt.Dialog.IsShown);
+        Assert.True(game.Host.World.Sdk().ExitPrompt.Dialog.IsShown);
     }
 
     [Fact]
@@ -54,7 +55,7 @@ public sealed class BackKeyTests
         game.PressKey(KeyCode.Escape);
 
         Assert.True(game.Windows().IsOpen(WindowEnum.ChooseLayout));
-        Assert.True(game.Host.World.Native.ExitPrompt.Dialog.IsShown);
+        Assert.True(game.Host.World.Sdk().ExitPrompt.Dialog.IsShown);
     }
 
     [Fact]
@@ -62,14 +63,14 @@ public sealed class BackKeyTests
     {
         using var game = FirstRun.PastTutorial(TestGame.Boot());
         OptionsSteps.Open(game, WindowEnum.Options);
-        game.Host.World.Native.Call("showVideoAds", "RefillProp", "-1", "-1", "-1");
+        game.Host.World.Sdk().Call("showVideoAds", "RefillProp", "-1", "-1", "-1");
         game.Frames(2);
-        Assert.NotNull(game.Host.World.Native.Overlay);
+        Assert.NotNull(game.Host.World.Sdk().Overlay);
 
         game.PressKey(KeyCode.Escape);
         WindowSteps.Settle(game);
 
-        Assert.Null(game.Host.World.Native.Overlay);
+        Assert.Null(game.Host.World.Sdk().Overlay);
         Assert.True(game.Windows().IsOpen(WindowEnum.Options));
     }
 }

@@ -1,4 +1,5 @@
 using Spider.Core;
+using Spider.Platform;
 using Spider.Services.Bag;
 using Spider.Tests.Game.Hints;
 using Spider.Tests.Game.Table;
@@ -88,7 +89,7 @@ public sealed class HudTests
         var hud = new HudProbe(game);
         var item = game.Client.Bag.GetItem(kind)!;
         var reported = new List<string>();
-        game.Host.World.Native.Called += (method, args) =>
+        game.Host.World.Sdk().Called += (method, args) =>
         {
             if (method == "reportEvent" && args[0] == "Tool_Use")
             {

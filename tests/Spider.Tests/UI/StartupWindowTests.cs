@@ -1,6 +1,6 @@
-using Engine.Native;
 using Engine.Windows;
 using Spider.Foundation.Json;
+using Spider.Platform;
 using Spider.Tests.Saves;
 using Spider.UI;
 using Spider.UI.Windows;
@@ -38,7 +38,7 @@ public class StartupWindowTests
             File.WriteAllText(SaveDisk.MainFile(game), SaveDisk.Encrypt(JObject.Parse("{\"ModAd\":{\"IsRemoveAd\":true}}")!));
         }
 
-        var native = game.Host.World.Native;
+        var native = game.Host.World.Sdk();
         var calls = new List<string>();
         native.Called += (method, args) => calls.Add(method == "reportEvent" ? "reportEvent " + args[0] : method);
         game.Frames(1);
@@ -131,6 +131,6 @@ public class StartupWindowTests
         Assert.InRange(start.Props.fillProgress, atReady + 0.1f, 0.99f);
         Assert.True(start.IsOpen);
 
-        static NativeSdk native(TestGame g) => g.Host.World.Native;
+        static NativeSdk native(TestGame g) => g.Host.World.Sdk();
     }
 }

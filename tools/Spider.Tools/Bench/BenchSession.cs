@@ -31,7 +31,7 @@ public static class BenchSession
         };
 
         BenchProbe probe;
-        using (var host = new DesktopHost(new HostOptions { DataFolder = data, Width = width, Height = height }, quiet))
+        using (var host = new DesktopHost(GameIdentity.Apply(new HostOptions { DataFolder = data, Width = width, Height = height }), quiet))
         {
             GameScene.Load(host.World, deal: DefaultDeals.Standard);
             probe = new Engine.Scene.GameObject(host.World, "BenchProbe").AddComponent<BenchProbe>();

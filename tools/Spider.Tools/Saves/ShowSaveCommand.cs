@@ -21,7 +21,7 @@ public static class ShowSaveCommand
             return 2;
         }
 
-        var target = Path.GetFullPath(args.Length == 1 ? args[0] : DataFolder.DefaultRoot());
+        var target = Path.GetFullPath(args.Length == 1 ? args[0] : GameIdentity.DefaultDataRoot());
         var keyFile = Path.Combine(RepositoryRoot.Find(), "src", "Spider", "Resources", AESKey.DEFAULT_NAME + ".json");
         if (!File.Exists(keyFile) || AESKey.Parse(File.ReadAllText(keyFile), keyFile) is not { } key)
         {

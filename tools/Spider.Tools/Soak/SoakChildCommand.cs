@@ -77,7 +77,7 @@ public static class SoakChildCommand
         };
 
         SoakPlayer? player = null;
-        var options = new HostOptions { DataFolder = data, Frames = frames, PointerFeed = p => player?.Feed(p) };
+        var options = GameIdentity.Apply(new HostOptions { DataFolder = data, Frames = frames, PointerFeed = p => player?.Feed(p) });
         IWallClock clock = clockAt is { } start ? new ShiftedWallClock(start) : new SystemWallClock();
         options.WallClock = new SaneWallClock(clock, log);
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Input;
-using Engine.Native;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.Windows;
@@ -9,6 +8,7 @@ using Spider.Core;
 using Spider.Foundation.Json;
 using Spider.Game.Table;
 using Spider.Game.View;
+using Spider.Platform;
 using Spider.UI.Components;
 using Spider.UI.Windows;
 
@@ -127,12 +127,12 @@ public sealed class SoakPlayer : Behaviour
     private bool NewGameOffered() => !Component_Block.IsBlocked && NewGameOffers.Any(o => World.Windows.IsOpen((int)o.Window));
 
     private bool PromptOpen() =>
-        World.Native.Overlays.Top is not null || (!Component_Block.IsBlocked && Prompts.Any(p => World.Windows.IsOpen((int)p.Window)));
+        World.Sdk().Overlays.Top is not null || (!Component_Block.IsBlocked && Prompts.Any(p => World.Windows.IsOpen((int)p.Window)));
 
     /// <summary>An advertisement over the game is closed once it may be, as a player would; nothing else is pressed meanwhile.</summary>
     private bool PlanOverlay()
     {
-        if (World.Native.Overlays.Top is not { } overlay)
+        if (World.Sdk().Overlays.Top is not { } overlay)
         {
             return false;
         }

@@ -14,8 +14,10 @@ namespace Engine.UI.Fonts;
 /// </summary>
 public sealed class FontLibrary
 {
-    /// <summary>Latin, Latin-1, the common punctuation and the four card suits are always loaded.</summary>
+    /// <summary>Latin, Latin-1 and the common punctuation are always loaded.</summary>
     private static readonly int[] BaseSet = BuildBaseSet();
+
+    private readonly List<int> alwaysLoaded = new(BaseSet);
 
     private readonly World world;
     private readonly HashSet<int> reportedMissing = new();
@@ -103,6 +105,22 @@ public sealed class FontLibrary
         }
 
         return null;
+    }
+
+    /// <summary>Characters loaded with the base set every time, such as a game's own symbols.</summary>
+    public void AlwaysLoad(IEnumerable<int> codePoints)
+    {
+        foreach (var cp in codePoints)
+        {
+            if (!alwaysLoaded.Contains(cp))
+            {
+                alwaysLoaded.Add(cp);
+                if (faces is not null)
+                {
+                    FaceFor(cp)?.Want(cp);
+                }
+            }
+        }
     }
 
     /// <summary>Marks the characters of a text as needed; they are loaded before the next layout.</summary>
@@ -286,7 +304,7 @@ public sealed class FontLibrary
         }
 
         EnsureUsableFace(faces);
-        foreach (var cp in BaseSet)
+        foreach (var cp in alwaysLoaded)
         {
             FaceFor(cp)?.Want(cp);
         }
@@ -310,7 +328,7 @@ public sealed class FontLibrary
         Func<int, bool> covers = backend.ReadsFiles ? cp => cp is >= 32 and <= 126 : _ => true;
         var builtin = new FontFace(backend.ReadsFiles ? "Built-in" : "Headless", null, null, TrueTypeInfo.Everything, covers);
         list.Add(builtin);
-        foreach (var cp in BaseSet)
+        foreach (var cp in alwaysLoaded)
         {
             if (builtin.Covers(cp))
             {
@@ -363,11 +381,6 @@ public sealed class FontLibrary
         }
 
         set.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122]);
-        for (var c = 0x2660; c <= 0x2667; c++)
-        {
-            set.Add(c);
-        }
-
         return set.ToArray();
     }
 }

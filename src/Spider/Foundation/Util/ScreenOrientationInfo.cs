@@ -26,7 +26,7 @@ public sealed class ScreenOrientationInfo
 
     public float Angle { get; set; }
 
-    /// <summary>The landscape scale rule (see <see cref="ScreenOrientationFit.LandscapeScale"/>).</summary>
+    /// <summary>The landscape scale rule (see ScreenOrientationFit.LandscapeScale).</summary>
     public float Scale { get; set; } = 1f;
 
     public bool SetEasyPos { get; set; }

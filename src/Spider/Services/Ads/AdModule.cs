@@ -5,8 +5,6 @@ using Engine.Windows;
 using Spider.Core;
 using Spider.Foundation.Json;
 using Spider.Game.Audio;
-using Spider.UI.Components;
-using Spider.UI.Windows;
 
 namespace Spider.Services.Ads;
 
@@ -76,8 +74,11 @@ public sealed class AdModule : ModBase
         SkipNextInterstitial = false;
         LastInterstitialTime = GameUtil.NowUnixSeconds();
         AnalyticsEvent.UserProperty.Send("if_no_ads", IsNoAds());
-        StopListening();
-        Listen(OnDailyRefresh, GameEvent.DailyRefresh);
+        if (Client.Inst?.Event is { } bus)
+        {
+            bus.RemoveListener(GameEvent.DailyRefresh, OnDailyRefresh);
+            bus.AddListener(GameEvent.DailyRefresh, OnDailyRefresh);
+        }
 
         base.InitInfo(saveDocument, done);
     }
@@ -356,10 +357,10 @@ public sealed class AdModule : ModBase
         switch (reason)
         {
             case AdFailReason.NotFinish:
-                Component_CommonTip.Show(GameUtil.Localize("Ad video not finished"));
+                Client.Inst?.Screens?.ShowTip(GameUtil.Localize("Ad video not finished"));
                 break;
             case AdFailReason.NotReady when Client.Inst?.Player?.IsNetworkReachable() != false:
-                Component_CommonTip.Show(GameUtil.Localize("Ad is not Ready"));
+                Client.Inst?.Screens?.ShowTip(GameUtil.Localize("Ad is not Ready"));
                 break;
             case AdFailReason.NotReady:
                 ShowNoNetworkTip();
@@ -444,18 +445,9 @@ public sealed class AdModule : ModBase
 
     private static void ShowNoNetworkTip()
     {
-        var message = new Msg_Window_CommonTip(GameUtil.Localize("NO WIFI!\nPlease check your internet connection."))
-        {
-            TxtYes = GameUtil.Localize("CHECK"),
-            OnYes = () => Client.Inst?.KAV?.OpenWifiSetting(),
-            IsShowNo = false,
-        };
-        var windows = World.Require().Windows;
-        if (windows.IsRegistered((int)WindowEnum.CommonTip))
-        {
-            windows.Show(WindowEnum.CommonTip, message, WindowLayer.Bottom);
-        }
-        else
+        var text = GameUtil.Localize("NO WIFI!\nPlease check your internet connection.");
+        var yesText = GameUtil.Localize("CHECK");
+        if (Client.Inst?.Screens?.ShowNotice(text, yesText, () => Client.Inst?.KAV?.OpenWifiSetting()) != true)
         {
             Client.Log($"[{Name}] No network and no tip window to say so");
         }

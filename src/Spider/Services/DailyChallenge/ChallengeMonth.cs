@@ -2,7 +2,6 @@ using System.Globalization;
 using Spider.Core;
 using Spider.Foundation.Json;
 using Spider.Services.Bag;
-using Spider.UI.Windows;
 
 namespace Spider.Services.DailyChallenge;
 
@@ -135,9 +134,6 @@ public sealed class ChallengeMonth
         client?.DailyChallenge.SaveInfo(true);
         List<RewardItem> items = [new RewardItem(ItemKind.Magic, stage), new RewardItem(ItemKind.Shuffle, stage)];
         client?.Bag.AddItems(items, "DailyChallenge");
-        if (client is not null)
-        {
-            GameWindows.TryShow(client.World, WindowEnum.AwardShow, new Msg_Window_AwardShow(items, null, GameUtil.Localize("DAILY CHALLENGE")));
-        }
+        client?.Screens?.ShowAwards(items, null, GameUtil.Localize("DAILY CHALLENGE"));
     }
 }

@@ -3,7 +3,6 @@ using Spider.Foundation.Util;
 using Spider.Core;
 using Spider.Foundation.Json;
 using Spider.Game.State;
-using Spider.UI.Windows;
 
 namespace Spider.Services.DailyChallenge;
 
@@ -137,10 +136,7 @@ public sealed class DailyChallengeModule : ModBase
         SaveInfo(true);
         if (Client.Inst is { } client)
         {
-            var world = client.World;
-            GameWindows.TryShow(world, WindowEnum.GameWin, new Msg_Window_GameWin(GameUtil.Localize("CONTINUE"), () =>
-                GameWindows.TryShow(world, WindowEnum.DailyChallenge, new Msg_Window_DailyChallenge(() =>
-                    GameWindows.TryShow(world, WindowEnum.GameStart, new Msg_Window_GameStart(false))))));
+            client.Screens?.ShowChallengeWon(GameUtil.Localize("CONTINUE"));
         }
     }
 

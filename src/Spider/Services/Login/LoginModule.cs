@@ -1,7 +1,6 @@
 using Spider.Core;
 using Spider.Foundation.Json;
 using Spider.Foundation.Security;
-using Spider.UI.Components;
 
 namespace Spider.Services.Login;
 
@@ -78,10 +77,10 @@ public sealed class LoginModule : ModBase
         }
 
         client.Ad.SkipNextInterstitial = true;
-        Component_WaitTip.Show(WaitText());
+        client.Screens?.ShowWaiting(WaitText());
         client.KAV.SignIn(type.ToString(), answer =>
         {
-            Component_WaitTip.Hide();
+            client.Screens?.HideWaiting();
             bool ok = answer is not null && answer["Status"].OptBool(false);
             if (ok)
             {
@@ -91,7 +90,7 @@ public sealed class LoginModule : ModBase
                 SetNickName(answer["Name"].OptString());
             }
 
-            Component_CommonTip.Show(GameUtil.Localize(ok ? "Sign In Success" : "Sign In Failed"));
+            client.Screens?.ShowTip(GameUtil.Localize(ok ? "Sign In Success" : "Sign In Failed"));
             done?.Invoke(ok);
         });
     }
@@ -108,10 +107,10 @@ public sealed class LoginModule : ModBase
             return;
         }
 
-        Component_WaitTip.Show(WaitText());
+        client.Screens?.ShowWaiting(WaitText());
         client.KAV.SignOut(answer =>
         {
-            Component_WaitTip.Hide();
+            client.Screens?.HideWaiting();
             bool ok = answer is not null && answer["Status"].OptBool(false);
             if (ok)
             {
@@ -122,7 +121,7 @@ public sealed class LoginModule : ModBase
                 SetNickName("");
             }
 
-            Component_CommonTip.Show(GameUtil.Localize(ok ? "Sign Out Success" : "Sign Out Failed"));
+            client.Screens?.ShowTip(GameUtil.Localize(ok ? "Sign Out Success" : "Sign Out Failed"));
             done?.Invoke(ok);
         });
     }

@@ -2,10 +2,9 @@ using Engine.Windows;
 using Spider.Core;
 using Spider.Foundation.Json;
 using Spider.Foundation.Util;
+using Spider.Platform;
 using Spider.Services.Bag;
 using Spider.Services.Shop;
-using Spider.UI.Components;
-using Spider.UI.Windows;
 
 namespace Spider.Services.Player;
 
@@ -63,8 +62,11 @@ public sealed class PlayerModule : ModBase
         HasGetDailyReward = saved["HasGetDailyReward"].OptBool(true);
         HasShowFirstInterAd = saved["HasShowFirstInterAd"].OptBool(false);
         OpenGameTime = saved["OpenGameTime"].OptLong(GameUtil.NowUnixSeconds());
-        StopListening();
-        Listen(OnDailyRefresh, GameEvent.DailyRefresh);
+        if (Client.Inst is { } client)
+        {
+            client.Event.RemoveListener(GameEvent.DailyRefresh, OnDailyRefresh);
+            client.Event.AddListener(GameEvent.DailyRefresh, OnDailyRefresh);
+        }
 
         base.InitInfo(saveDocument, done);
     }
@@ -113,14 +115,12 @@ public sealed class PlayerModule : ModBase
             return;
         }
 
-        var windows = client.World.Windows;
-        if (!windows.IsRegistered((int)WindowEnum.Main))
+        if (client.Screens?.ShowHud() != true)
         {
             Client.Log($"[{Name}] EnterMain: no HUD window yet");
             return;
         }
 
-        windows.Show(WindowEnum.Main, null, WindowLayer.Bottom);
         client.Ad.ShowBanner("Main", null, null, null);
         if (firstEntry && client.Config.FirstInterEnable && !HasShowFirstInterAd)
         {
@@ -150,7 +150,7 @@ public sealed class PlayerModule : ModBase
             return false;
         }
 
-        if (!GameWindows.TryShow(client.World, WindowEnum.Praise, new Msg_Window_Praise(onDone)))
+        if (client.Screens?.ShowPraise(onDone) != true)
         {
             onDone?.Invoke();
             return false;
@@ -196,7 +196,7 @@ public sealed class PlayerModule : ModBase
         SaveInfo(true);
         var gifts = DailyGifts(client.Ad.IsNoAds(), client.Config.daily_gift_count);
         client.Bag.AddItems(gifts, "DailyReward");
-        GameWindows.TryShow(client.World, WindowEnum.AwardShow, new Msg_Window_AwardShow(gifts, null, GameUtil.Localize("DAILY GIFT")));
+        client.Screens?.ShowAwards(gifts, null, GameUtil.Localize("DAILY GIFT"));
     }
 
     public static List<RewardItem> DailyGifts(bool noAds, int count) => noAds
@@ -238,7 +238,7 @@ public sealed class PlayerModule : ModBase
         {
             if (!opened)
             {
-                Component_CommonTip.Show(string.Format(System.Globalization.CultureInfo.InvariantCulture, GameUtil.Localize("Write to us at {0}"), email));
+                client.Screens?.ShowTip(string.Format(System.Globalization.CultureInfo.InvariantCulture, GameUtil.Localize("Write to us at {0}"), email));
             }
         });
     }
@@ -277,24 +277,24 @@ public sealed class PlayerModule : ModBase
 
         if (showWaiting)
         {
-            Component_WaitTip.Show(GameUtil.Localize("Loading") + "...");
+            client.Screens?.ShowWaiting(GameUtil.Localize("Loading") + "...");
         }
 
         IntervalTimer.RunAfter(client, 2f, () => client.IAP.QueryPurchases(IAPProductType.NonConsumable, found =>
         {
             if (showWaiting)
             {
-                Component_WaitTip.Hide();
+                client.Screens?.HideWaiting();
                 if (!found)
                 {
-                    Component_CommonTip.Show(GameUtil.Localize("Nothing to Restore"));
+                    client.Screens?.ShowTip(GameUtil.Localize("Nothing to Restore"));
                 }
             }
         }));
     }
 
     /// <summary>Whether the machine has any network connection.</summary>
-    public bool IsNetworkReachable() => Client.Inst?.World.Native?.IsNetworkReachable() ?? false;
+    public bool IsNetworkReachable() => Client.Inst?.World.Sdk()?.IsNetworkReachable() ?? false;
 
     /// <summary>Whether the bag holds the price of <paramref name="count"/> of the item.</summary>
     public bool CanAffordItem(ItemKind kind, int count)

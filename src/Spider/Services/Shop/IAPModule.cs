@@ -3,7 +3,6 @@ using Engine.Scene;
 using Spider.Core;
 using Spider.Foundation.Json;
 using Spider.Services.Tables;
-using Spider.UI.Components;
 
 namespace Spider.Services.Shop;
 
@@ -247,7 +246,7 @@ public sealed class IAPModule : ModBase
 
         AnalyticsEvent.IAP_Any_Click.Send(OrderKeys(product, null));
         PurchaseInProgress = true;
-        Component_WaitTip.Show(GameUtil.Localize("Loading") + "...");
+        Client.Inst?.Screens?.ShowWaiting(GameUtil.Localize("Loading") + "...");
         var kav = Client.Inst?.KAV;
         if (kav is null)
         {
@@ -283,8 +282,8 @@ public sealed class IAPModule : ModBase
 
     private void OnPurchaseSuccess(IAPProduct product, Action<bool>? done)
     {
-        Component_WaitTip.SetInfo(GameUtil.Localize("Purchase Successful"));
-        Component_WaitTip.Hide(ResultSeconds);
+        Client.Inst?.Screens?.SetWaitingText(GameUtil.Localize("Purchase Successful"));
+        Client.Inst?.Screens?.HideWaiting(ResultSeconds);
         AnalyticsEvent.IAP_Any_Success.Send(OrderKeys(product, IsFirstIAP));
         TotalPayAmount += product.Row.USPrice;
         if (FirstPayTime == 0)
@@ -311,8 +310,8 @@ public sealed class IAPModule : ModBase
     private void OnPurchaseFailed(IAPProduct product, Action<bool>? done)
     {
         AnalyticsEvent.IAP_Any_Failed.Send(OrderKeys(product, IsFirstIAP));
-        Component_WaitTip.SetInfo(GameUtil.Localize("Purchase Failed"));
-        Component_WaitTip.Hide(ResultSeconds);
+        Client.Inst?.Screens?.SetWaitingText(GameUtil.Localize("Purchase Failed"));
+        Client.Inst?.Screens?.HideWaiting(ResultSeconds);
         AfterResultTip(() => done?.Invoke(false));
     }
 

@@ -3,7 +3,6 @@ using Spider.Foundation.Json;
 using Spider.Foundation.Util;
 using Spider.Services.Bag;
 using Spider.Services.Tables;
-using Spider.UI.Windows;
 
 namespace Spider.Services.Shop;
 
@@ -177,7 +176,7 @@ public sealed class ShopItem
         Client.Inst?.Bag?.AddItems(granted, reason);
         Shop?.SaveInfo(true);
         if (showAward && granted.Count > 0 && Client.Inst is { } client
-            && GameWindows.TryShow(client.World, WindowEnum.AwardShow, new Msg_Window_AwardShow(granted, () => onDone?.Invoke(true))))
+            && client.Screens?.ShowAwards(granted, () => onDone?.Invoke(true)) == true)
         {
             return;
         }

@@ -3,7 +3,6 @@ using Spider.Core;
 using Spider.Foundation.Json;
 using Spider.Services.Bag;
 using Spider.Services.Tables;
-using Spider.UI.Windows;
 
 namespace Spider.Services.Tasks;
 
@@ -126,10 +125,7 @@ public sealed class TaskModule : ModBase
         List<RewardItem> items = [new RewardItem(ItemKind.Magic, 1), new RewardItem(ItemKind.Shuffle, 1)];
         var client = Client.Inst;
         client?.Bag.AddItems(items, "DailyTask");
-        if (client is not null)
-        {
-            GameWindows.TryShow(client.World, WindowEnum.AwardShow, new Msg_Window_AwardShow(items, onDone, GameUtil.Localize("DAILY TASK")));
-        }
+        client?.Screens?.ShowAwards(items, onDone, GameUtil.Localize("DAILY TASK"));
 
         return true;
     }

@@ -3,6 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Engine.UI.Layouts;
 using Spider.Core;
+using Spider.Platform;
 
 namespace Spider.UI.Windows;
 
@@ -40,7 +41,7 @@ public sealed class HudKeys : Behaviour
     private void Press(string name)
     {
         if (Hud is not { IsOpen: true, IsUIHide: false } hud || World.Windows.Blocker.IsBlocked
-            || World.Native.Overlay is not null || KAVBackClick.FrontWindow(World.Windows) is not null)
+            || World.Sdk().Overlay is not null || KAVBackClick.FrontWindow(World.Windows) is not null)
         {
             return;
         }

@@ -1,7 +1,7 @@
 using Engine.Scene;
 using Engine.UI;
 using Spider.Core;
-using Spider.Foundation.Util;
+using Spider.UI.Components;
 
 namespace Spider.UI.Windows;
 

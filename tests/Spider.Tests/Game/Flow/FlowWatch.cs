@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Spider.Core;
 using Spider.Game.State;
+using Spider.Platform;
 using Spider.UI.Windows;
 
 namespace Spider.Tests.Game.Flow;
@@ -24,7 +25,7 @@ public sealed class FlowWatch
             game.Client.Event.AddListener(e, (ev, args) => Events.Add((ev, args)));
         }
 
-        game.Host.World.Native.Called += (method, args) =>
+        game.Host.World.Sdk().Called += (method, args) =>
         {
             if (method == "reportEvent")
             {

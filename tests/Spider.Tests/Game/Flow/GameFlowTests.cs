@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Engine.Windows;
 using Spider.Core;
 using Spider.Game.State;
+using Spider.Platform;
 using Spider.Services.Level;
 using Spider.Tests.Game.Table;
 using Spider.Tests.UI;
@@ -49,7 +50,7 @@ public sealed class GameFlowTests
     {
         using var game = TestGame.BootTable(TableDeals.EmptiesColumnFour);
         // The replay is the second game: no interstitial comes between.
-        game.Host.World.Native.Settings.AdsReady = false;
+        game.Host.World.Sdk().Settings.AdsReady = false;
         string dealt = game.Describe();
         game.Drag(4, 0, 3);
         var watch = new FlowWatch(game);
@@ -75,7 +76,7 @@ public sealed class GameFlowTests
     {
         using var game = TestGame.BootTable(TableDeals.WonByScript);
         // The replay is the second game: no interstitial comes between.
-        game.Host.World.Native.Settings.AdsReady = false;
+        game.Host.World.Sdk().Settings.AdsReady = false;
         string dealt = game.Describe();
         WinScript.Play(game);
         WindowSteps.Settle(game);

@@ -1,8 +1,8 @@
-using Engine.Native;
 using Engine.Scene;
 using Engine.UI;
 using Spider.Core;
 using Spider.Foundation.Json;
+using Spider.Platform;
 using Spider.Services.Ads;
 using Spider.Tests.Services.Shop;
 using Spider.UI.Components;
@@ -17,8 +17,8 @@ public class AdModuleTests
     {
         var game = TestGame.Create();
         // The ad rules run as on the phone: the stand-in's settings make interstitials and banners ready.
-        game.Host.World.Native.Settings.InterAdsReady = true;
-        game.Host.World.Native.Settings.BannerEnabled = true;
+        game.Host.World.Sdk().Settings.InterAdsReady = true;
+        game.Host.World.Sdk().Settings.BannerEnabled = true;
         var sdk = new ScriptedSdk(game);
         game.RunUntilReady();
         // The first game has been counted: the HUD's first opening continues it.
@@ -31,7 +31,7 @@ public class AdModuleTests
 
     private static GameObject Part(TestGame game, string name)
     {
-        var overlay = game.Host.World.Native.Overlay ?? throw new InvalidOperationException("No ad is up");
+        var overlay = game.Host.World.Sdk().Overlay ?? throw new InvalidOperationException("No ad is up");
         return Find(overlay, name) ?? throw new InvalidOperationException("No " + name);
 
         static GameObject? Find(GameObject node, string name) =>
@@ -81,7 +81,7 @@ public class AdModuleTests
                 ad.SetAdsRemoved();
                 break;
             case "not ready":
-                game.Host.World.Native.Settings.AdsReady = false;
+                game.Host.World.Sdk().Settings.AdsReady = false;
                 break;
             case "new player":
                 player.GamesSinceInterstitial = 1;
@@ -159,7 +159,7 @@ public class AdModuleTests
         game.Host.Pause(false);
         game.Frames(3);
         Assert.Contains("Ad_View Inter AppResume", AdEvents(sdk));
-        Assert.NotNull(game.Host.World.Native.Overlay);
+        Assert.NotNull(game.Host.World.Sdk().Overlay);
     }
 
     [Fact]
@@ -191,9 +191,9 @@ public class AdModuleTests
         using var _g = game;
         var ad = game.Client.Ad;
         var heard = new List<bool>();
-        game.Host.World.Native.Settings.AdsReady = false;
+        game.Host.World.Sdk().Settings.AdsReady = false;
         ad.ShowInterstitial("FirstInter", heard.Add, null, null, false, checkRules: false);
-        game.Host.World.Native.Settings.AdsReady = true;
+        game.Host.World.Sdk().Settings.AdsReady = true;
         ad.SetAdsRemoved();
         ad.ShowInterstitial("FirstInter", heard.Add, null, null, false, checkRules: false);
         Assert.Equal([false, false], heard);
@@ -232,7 +232,7 @@ public class AdModuleTests
         var last = ad.LastInterstitialTime;
         game.Clock.Set(game.Clock.Now.AddMinutes(5));
         // No overlay, so the app never goes to the background; the SDK answers that nothing showed.
-        game.Host.World.Native.Settings.VideoOutcome = VideoOutcome.Watch;
+        game.Host.World.Sdk().Settings.VideoOutcome = VideoOutcome.Watch;
         sdk.Answer("showVideoAds", 1, string.Empty);
         sdk.Answer("showVideoAds", 2, string.Empty);
         var heard = new List<string>();
@@ -253,7 +253,7 @@ public class AdModuleTests
     {
         var (game, sdk) = Boot();
         using var _g = game;
-        var native = game.Host.World.Native.Settings;
+        var native = game.Host.World.Sdk().Settings;
         native.AdsReady = false;
         native.Network = network;
         var heard = new List<string>();
@@ -274,7 +274,7 @@ public class AdModuleTests
     {
         var (game, sdk) = Boot();
         using var _g = game;
-        game.Host.World.Native.Settings.Remote["IsShowBannerAd"] = "1";
+        game.Host.World.Sdk().Settings.Remote["IsShowBannerAd"] = "1";
         game.Host.Resize(width, height);
         game.Frames(3); // a turn to landscape hides the banner by itself, before this test listens
         var ad = game.Client.Ad;
@@ -287,7 +287,7 @@ public class AdModuleTests
         Assert.Equal(shown, ad.BannerShown);
         Assert.Equal(shown, ad.IsBannerEnabled);
         Assert.Equal(shown, sdk.Calls.Contains("showBannerAds"));
-        Assert.Equal(shown, game.Host.World.Native.Banner is not null);
+        Assert.Equal(shown, game.Host.World.Sdk().Banner is not null);
         Assert.Equal(shown ? [true] : [], refreshed);
         if (shown)
         {
@@ -295,7 +295,7 @@ public class AdModuleTests
             ad.HideBanner();
             game.Frames(2);
             Assert.False(ad.BannerShown);
-            Assert.Null(game.Host.World.Native.Banner);
+            Assert.Null(game.Host.World.Sdk().Banner);
         }
     }
 
@@ -314,7 +314,7 @@ public class AdModuleTests
         using var _g = game;
         if (remote is not null)
         {
-            game.Host.World.Native.Settings.Remote["BannerAdHeight"] = remote;
+            game.Host.World.Sdk().Settings.Remote["BannerAdHeight"] = remote;
         }
 
         Assert.Equal(height, game.Client.Ad.BannerHeight());
@@ -328,7 +328,7 @@ public class AdModuleTests
         Assert.Contains(sdk.EventsNamed("UserProperty"), p => p["if_no_ads"].IsValid);
         Assert.Equal("{\"IsRemoveAd\":false,\"VideoFinishCount\":0,\"NativeFinishCount\":0,\"InterDailyFinishCount\":0}", game.Client.Ad.ToJson().ToString());
 
-        game.Host.World.Native.Settings.Remote["IsShowBannerAd"] = "1";
+        game.Host.World.Sdk().Settings.Remote["IsShowBannerAd"] = "1";
         Assert.True(game.Client.Ad.IsBannerEnabled);
         var refreshed = new List<object>();
         game.Client.Event.AddListener(GameEvent.BannerAdRefresh, (_, args) => refreshed.Add(args[0]));

@@ -1,3 +1,4 @@
+using Spider.Platform;
 using Spider.Services.Login;
 
 namespace Spider.Tests.Services.Login;
@@ -10,8 +11,8 @@ public class SignInTests
     {
         using var game = TestGame.Boot();
         var calls = new List<string>();
-        game.Host.World.Native.Called += (method, args) => calls.Add($"{method} {args[0]}");
-        game.Host.World.Native.ScriptedAnswers["signIn"] = "{\"Status\":true,\"UserID\":\" p 1 \",\"Email\":\"me @x.org\",\"Name\":\"Lucky  Spider\"}";
+        game.Host.World.Sdk().Called += (method, args) => calls.Add($"{method} {args[0]}");
+        game.Host.World.Sdk().ScriptedAnswers["signIn"] = "{\"Status\":true,\"UserID\":\" p 1 \",\"Email\":\"me @x.org\",\"Name\":\"Lucky  Spider\"}";
         bool? result = null;
 
         game.Client.Login.SignIn(LoginType.Google, ok => result = ok);
@@ -33,7 +34,7 @@ public class SignInTests
         using var game = TestGame.Boot();
         if (answer is not null)
         {
-            game.Host.World.Native.ScriptedAnswers["signIn"] = answer;
+            game.Host.World.Sdk().ScriptedAnswers["signIn"] = answer;
         }
 
         bool? result = null;
@@ -52,7 +53,7 @@ public class SignInTests
         login.SetUserID("p1");
         login.SetEmail("me@x.org");
         login.SetLoginType(LoginType.Facebook);
-        game.Host.World.Native.ScriptedAnswers["signOut"] = "{\"Status\":true}";
+        game.Host.World.Sdk().ScriptedAnswers["signOut"] = "{\"Status\":true}";
         string? seenBefore = null;
         bool? result = null;
 

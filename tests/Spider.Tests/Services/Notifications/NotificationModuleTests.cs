@@ -1,3 +1,4 @@
+using Spider.Platform;
 using Spider.Services.Notifications;
 
 namespace Spider.Tests.Services.Notifications;
@@ -9,7 +10,7 @@ public class NotificationModuleTests
     {
         using var game = TestGame.Create();
         var calls = new List<string>();
-        game.Host.World.Native.Called += (method, args) =>
+        game.Host.World.Sdk().Called += (method, args) =>
         {
             if (method is "cleanNotification" or "localNotification")
             {
@@ -33,7 +34,7 @@ public class NotificationModuleTests
         game.Host.Pause(true);
 
         Assert.Equal(["localNotification Daily deal A new deal is waiting 1773518400000 true", "localNotification Later Come back 1773486000000 true"], calls);
-        Assert.Equal(2, game.Host.World.Native.PendingNotifications.Count);
+        Assert.Equal(2, game.Host.World.Sdk().PendingNotifications.Count);
         Assert.Equal(2, module.Pending.Count);
     }
 

@@ -1,5 +1,6 @@
 using Spider.Core;
 using Spider.Foundation.Json;
+using Spider.Platform;
 using Spider.Services.Bag;
 using Spider.Services.Player;
 using Spider.Tests.Game.State;
@@ -151,10 +152,10 @@ public class PlayerModuleTests
     public void The_first_entry_interstitial_is_tried_once_per_install_when_it_is_switched_on(bool enabled, bool tried)
     {
         var game = TestGame.Create();
-        game.Host.World.Native.Settings.InterAdsReady = true;
-        game.Host.World.Native.Settings.Remote["FirstInterEnable"] = enabled ? "true" : "false";
+        game.Host.World.Sdk().Settings.InterAdsReady = true;
+        game.Host.World.Sdk().Settings.Remote["FirstInterEnable"] = enabled ? "true" : "false";
         var shown = new List<string>();
-        game.Host.World.Native.Called += (method, args) =>
+        game.Host.World.Sdk().Called += (method, args) =>
         {
             if (method == "showInterAds")
             {
@@ -193,7 +194,7 @@ public class PlayerModuleTests
         game.Client.Config.ApplyRemoteConfig(Spider.Foundation.Json.JObject.Parse("{\"EMAIL_URL\": \"support@example.com\"}"));
         game.Client.Player.SendFeedback();
         game.Frames(3);
-        var opener = (Engine.Native.RecordingAddressOpener)game.Host.World.Native.Opener;
+        var opener = (Engine.Native.RecordingAddressOpener)game.Host.World.Sdk().Opener;
         Assert.Equal("mailto:support@example.com?subject=Spider%20Solitaire%281000000%2Cdesktop%29", Assert.Single(opener.Opened));
         Assert.Empty(game.Host.World.FindAll<Spider.UI.Components.Component_CommonTip>());
 
@@ -212,11 +213,11 @@ public class PlayerModuleTests
     public void Vibration_reaches_the_sdk_only_with_the_remote_switch_and_the_players_setting_on(string remote, bool playerOn, bool vibrates)
     {
         using var game = TestGame.Boot();
-        game.Host.World.Native.Settings.Remote["VibrationEnable"] = remote;
+        game.Host.World.Sdk().Settings.Remote["VibrationEnable"] = remote;
         game.Client.Config.ApplyOverride(null);
         game.Client.Config.SetVibrationOn(playerOn);
         var calls = new List<string>();
-        game.Host.World.Native.Called += (method, args) => calls.Add(method + " " + string.Join(" ", args));
+        game.Host.World.Sdk().Called += (method, args) => calls.Add(method + " " + string.Join(" ", args));
 
         game.Client.Player.Vibrate(15, -1);
 

@@ -1,6 +1,6 @@
-using Engine.Native;
 using Spider.Core;
 using Spider.Foundation.Json;
+using Spider.Platform;
 using Spider.Services.Bag;
 using Spider.Services.Tables;
 
@@ -70,7 +70,7 @@ public class BankModuleTests
     {
         using var game = TestGame.Create();
         var sdk = new ScriptedSdk(game);
-        game.Host.World.Native.Settings.PurchaseOutcome = outcome;
+        game.Host.World.Sdk().Settings.PurchaseOutcome = outcome;
         game.RunUntilReady();
         var bank = game.Client.Bank;
         var coins = game.Client.Bag.GetItem(ItemKind.Coin)!.Amount;
@@ -92,7 +92,7 @@ public class BankModuleTests
     {
         using var game = TestGame.Create();
         var sdk = new ScriptedSdk(game);
-        game.Host.World.Native.Settings.PurchaseOutcome = PurchaseOutcome.Succeed;
+        game.Host.World.Sdk().Settings.PurchaseOutcome = PurchaseOutcome.Succeed;
         game.RunUntilReady();
         var coins = game.Client.Bag.GetItem(ItemKind.Coin)!.Amount;
         game.Client.Bank.SetBalance(650);

@@ -1,6 +1,6 @@
-using Engine.Native;
 using Spider.Core;
 using Spider.Foundation.Json;
+using Spider.Platform;
 using Spider.Services.Bag;
 using Spider.Services.Shop;
 using Spider.UI.Components;
@@ -15,7 +15,7 @@ public class IAPModuleTests
     {
         var game = TestGame.Create();
         var sdk = new ScriptedSdk(game);
-        game.Host.World.Native.Settings.PurchaseOutcome = outcome;
+        game.Host.World.Sdk().Settings.PurchaseOutcome = outcome;
         game.RunUntilReady();
         game.Frames(5);
         return (game, sdk);
@@ -176,7 +176,7 @@ public class IAPModuleTests
         Assert.Equal("$0.99", iap.GetProduct(102)!.GetPriceText());
 
         // A text answer for the key from the SDK does not hide the merged prices.
-        game.Host.World.Native.Settings.Remote["IAPPrice"] = "broken";
+        game.Host.World.Sdk().Settings.Remote["IAPPrice"] = "broken";
         Assert.Equal("0,99 €", iap.GetProduct(101)!.GetPriceText());
         Assert.Null(iap.GetProduct(999));
     }

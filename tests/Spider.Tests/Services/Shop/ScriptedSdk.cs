@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Native;
 using Spider.Foundation.Json;
+using Spider.Platform;
 
 namespace Spider.Tests.Services.Shop;
 
@@ -17,7 +18,7 @@ public sealed class ScriptedSdk : INativeReceiver
 
     public ScriptedSdk(TestGame game)
     {
-        var native = game.Host.World.Native;
+        var native = game.Host.World.Sdk();
         inner = native.Receiver ?? throw new InvalidOperationException("The game has no receiver yet");
         native.Receiver = this;
         native.Called += OnCalled;

@@ -1,6 +1,6 @@
-using Engine.Native;
 using Spider.Core;
 using Spider.Foundation.Json;
+using Spider.Platform;
 using Spider.Services.Bag;
 using Spider.Services.Shop;
 using Spider.Services.Tables;
@@ -27,8 +27,8 @@ public class ShopModuleTests
     {
         // Past the first-run tutorial, so the award windows the grants show are the player's to close.
         var game = Spider.Tests.UI.FirstRun.PastTutorial(TestGame.Boot());
-        game.Host.World.Native.Settings.VideoOutcome = VideoOutcome.Watch;
-        game.Host.World.Native.Settings.PurchaseOutcome = PurchaseOutcome.Succeed;
+        game.Host.World.Sdk().Settings.VideoOutcome = VideoOutcome.Watch;
+        game.Host.World.Sdk().Settings.PurchaseOutcome = PurchaseOutcome.Succeed;
         return game;
     }
 
@@ -81,7 +81,7 @@ public class ShopModuleTests
         Assert.True(BuyAndWait(game, entry));
 
         // Closed early: nothing is granted and the buyer hears it.
-        game.Host.World.Native.Settings.VideoOutcome = VideoOutcome.Close;
+        game.Host.World.Sdk().Settings.VideoOutcome = VideoOutcome.Close;
         Assert.False(BuyAndWait(game, entry));
         Assert.Equal(before + 4, wand.Amount);
     }
@@ -90,7 +90,7 @@ public class ShopModuleTests
     public void A_video_entry_without_a_ready_video_still_answers()
     {
         using var game = Boot();
-        game.Host.World.Native.Settings.AdsReady = false;
+        game.Host.World.Sdk().Settings.AdsReady = false;
         Assert.False(BuyAndWait(game, game.Client.Shop.GetItem(3)!));
         Assert.Equal(0, game.Client.Shop.GetItem(3)!.GetCount);
     }

@@ -1,4 +1,4 @@
-using Engine.Native;
+using Spider.Platform;
 using Spider.Tests.Game.Table;
 using Spider.Tests.UI;
 
@@ -11,7 +11,7 @@ public static class TaskGames
     public static TestGame Boot(bool online = true, DateTime? start = null)
     {
         var game = TestGame.Create(start);
-        game.Host.World.Native.Settings.Network = online ? NetworkMode.Online : NetworkMode.Offline;
+        game.Host.World.Sdk().Settings.Network = online ? NetworkMode.Online : NetworkMode.Offline;
         game.RunUntilReady();
         return game;
     }
@@ -20,9 +20,9 @@ public static class TaskGames
     public static TestGame BootWinnable() => TestGame.BootTable(TableDeals.WonByScript, g =>
     {
         var client = Spider.Core.Client.Inst!;
-        client.World.Native.Settings.Network = NetworkMode.Online;
+        client.World.Sdk().Settings.Network = NetworkMode.Online;
         // The game after the win would bring an interstitial over the windows under test.
-        client.World.Native.Settings.AdsReady = false;
+        client.World.Sdk().Settings.AdsReady = false;
         g.WinCount = 1;
         client.Task.Activate();
     });

@@ -1,5 +1,6 @@
 using Spider.Core;
 using Spider.Foundation.Json;
+using Spider.Platform;
 using Spider.Services.Tasks;
 using Spider.UI.Windows;
 
@@ -200,8 +201,8 @@ public class TaskModuleTests
     public void With_unlock_task_at_zero_the_tasks_count_from_the_first_win()
     {
         using var game = TestGame.Create();
-        game.Host.World.Native.Settings.Network = Engine.Native.NetworkMode.Online;
-        game.Host.World.Native.Settings.Remote["unlock_task"] = 0;
+        game.Host.World.Sdk().Settings.Network = NetworkMode.Online;
+        game.Host.World.Sdk().Settings.Remote["unlock_task"] = 0;
         game.RunUntilReady();
         var tasks = game.Client.Task;
         Assert.True(tasks.IsUnlocked());

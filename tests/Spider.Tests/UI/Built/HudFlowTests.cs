@@ -1,5 +1,6 @@
 using Engine.Windows;
 using Spider.Game.State;
+using Spider.Platform;
 using Spider.Tests.Game.Table;
 using Spider.UI.Windows;
 
@@ -44,7 +45,7 @@ public sealed class HudFlowTests
     {
         using var game = TestGame.BootTable(TableDeals.Default);
         // The new game is the second: no interstitial comes between.
-        game.Host.World.Native.Settings.AdsReady = false;
+        game.Host.World.Sdk().Settings.AdsReady = false;
         var windows = WindowSteps.Windows(game);
         // After a daily challenge's win the player must choose: a new game closes it.
         WindowSteps.OpenGameStart(game, canClose: false);

@@ -1,4 +1,5 @@
 using Spider.Game.State;
+using Spider.Platform;
 using Spider.UI.Windows;
 
 namespace Spider.Tests.UI.Daily;
@@ -12,7 +13,7 @@ public class ChallengePlayTests
         {
             g.Mode = GameMode.Easy;
             // The challenge's deal is a second game: no interstitial comes between.
-            Spider.Core.Client.Inst!.World.Native.Settings.AdsReady = false;
+            Spider.Core.Client.Inst!.World.Sdk().Settings.AdsReady = false;
         });
         try
         {
@@ -58,7 +59,7 @@ public class ChallengePlayTests
     public void A_normal_game_from_the_game_start_ends_the_challenge_and_says_so_in_the_save_at_once()
     {
         using var game = TestGame.BootTable(null);
-        game.Host.World.Native.Settings.AdsReady = false;
+        game.Host.World.Sdk().Settings.AdsReady = false;
         var daily = game.Client.DailyChallenge;
         daily.PlayingDay = daily.CurrentMonth.Days[9];
         daily.StartChallenge();

@@ -1,5 +1,6 @@
 using Engine.Scene;
 using Engine.UI;
+using Spider.Platform;
 using Spider.UI.Windows;
 
 namespace Spider.Tests.UI.Daily;
@@ -19,7 +20,7 @@ public class HudDailyLabelTests
             // Past the wins that bring the tasks button, which must stay clear too.
             g.WinCount = 100;
             // The challenge's deal is a second game: no interstitial comes between.
-            Spider.Core.Client.Inst!.World.Native.Settings.AdsReady = false;
+            Spider.Core.Client.Inst!.World.Sdk().Settings.AdsReady = false;
         }, width, height);
         var hud = new HudProbe(game);
         hud.Settle();

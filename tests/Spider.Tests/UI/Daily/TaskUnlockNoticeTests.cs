@@ -1,4 +1,4 @@
-using Engine.Native;
+using Spider.Platform;
 using Spider.Tests.Game.Table;
 using Spider.Tests.Services.Tasks;
 using Spider.UI.Windows;
@@ -14,7 +14,7 @@ public sealed class TaskUnlockNoticeTests
     {
         using var game = TestGame.BootTable(TableDeals.WonByScript, _ =>
         {
-            Spider.Core.Client.Inst!.World.Native.Settings.Network = NetworkMode.Online;
+            Spider.Core.Client.Inst!.World.Sdk().Settings.Network = NetworkMode.Online;
         });
         var hud = new HudProbe(game);
         Assert.False(game.Client.Task.IsUnlocked());

@@ -3,6 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Engine.Windows;
 using Spider.Foundation.Json;
+using Spider.Platform;
 using Spider.Tests.Game.Table;
 using Spider.UI.Windows;
 
@@ -131,7 +132,7 @@ public sealed class OptionsWindowTests
         WindowSteps.Press(game, Options, "BtnTerms");
         game.Frames(5);
 
-        var opener = (RecordingAddressOpener)game.Host.World.Native.Opener;
+        var opener = (RecordingAddressOpener)game.Host.World.Sdk().Opener;
         Assert.Equal(opens ? [address] : Array.Empty<string>(), opener.Opened);
         Assert.Equal(!opens, game.Lines.Any(l => l.Contains("The page address is refused", StringComparison.Ordinal)));
     }

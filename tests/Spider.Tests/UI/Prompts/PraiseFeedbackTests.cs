@@ -1,5 +1,6 @@
 using Engine.Windows;
 using Spider.Foundation.Json;
+using Spider.Platform;
 using Spider.UI.Windows;
 
 namespace Spider.Tests.UI.Prompts;
@@ -97,7 +98,7 @@ public class PraiseFeedbackTests
     private static List<string> RecordCalls(TestGame game)
     {
         var calls = new List<string>();
-        game.Host.World.Native.Called += (method, _) => calls.Add(method);
+        game.Host.World.Sdk().Called += (method, _) => calls.Add(method);
         return calls;
     }
 

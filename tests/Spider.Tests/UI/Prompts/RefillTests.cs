@@ -1,5 +1,5 @@
-using Engine.Native;
 using Engine.Windows;
+using Spider.Platform;
 using Spider.Services.Bag;
 using Spider.Services.Shop;
 using Spider.Services.Tables;
@@ -70,8 +70,8 @@ public class RefillTests
     {
         var (game, _) = UiGame.Boot();
         using var _game = game;
-        game.Host.World.Native.Settings.VideoOutcome = VideoOutcome.Watch;
-        game.Host.World.Native.Settings.VideoSeconds = 0.2;
+        game.Host.World.Sdk().Settings.VideoOutcome = VideoOutcome.Watch;
+        game.Host.World.Sdk().Settings.VideoSeconds = 0.2;
         var wand = game.Client.Bag.GetItem(ItemKind.Magic)!;
         wand.SetAmount(0);
         WindowSteps.Settle(game);
@@ -122,7 +122,7 @@ public class RefillTests
     {
         var (game, _) = UiGame.Boot();
         using var _game = game;
-        game.Host.World.Native.Settings.VideoOutcome = VideoOutcome.Close;
+        game.Host.World.Sdk().Settings.VideoOutcome = VideoOutcome.Close;
         var shop = game.Client.Shop;
         game.Windows().Show(WindowEnum.Refill, new Msg_Window_Refill(null, shop.FindItemOfType(ShopItemType.Ad, (int)ItemKind.Shuffle)));
         WindowSteps.Settle(game);

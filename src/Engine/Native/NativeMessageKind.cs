@@ -1,7 +1,0 @@
-namespace Engine.Native;
-
-public enum NativeMessageKind
-{
-    Event,
-    Callback,
-}

@@ -1,0 +1,7 @@
+namespace Spider.Platform;
+
+public enum NativeMessageKind
+{
+    Event,
+    Callback,
+}
