@@ -8,7 +8,16 @@ namespace Spider.Core;
 /// </summary>
 public abstract class ModBase : IToJson
 {
+    private Client? client;
+
     public bool Inited { get; private set; }
+
+    /// <summary>The client that added this module while it lives; a module made on its own asks the current world's.</summary>
+    public Client? Client
+    {
+        get => client is null ? Client.Inst : client.IsDestroyed ? null : client;
+        internal set => client = value;
+    }
 
     JObject IToJson.ToJson() => ToJson();
 
@@ -51,7 +60,7 @@ public abstract class ModBase : IToJson
 
         var name = GetName();
         var wrapped = new JObject { [name] = json };
-        Client.Inst!.SaveInfo(name, wrapped, flush);
+        Client!.SaveInfo(name, wrapped, flush);
         // The whole section as text costs a frame's worth on a busy one; only a reader pays for it.
         if (Engine.Diagnostics.Log.Current.WantsInfo)
         {

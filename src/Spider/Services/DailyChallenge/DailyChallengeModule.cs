@@ -55,7 +55,7 @@ public sealed class DailyChallengeModule : ModBase
     public override void InitInfo(JObject saveDocument, Action? done)
     {
         Read(saveDocument[Name].GetObject() ?? new JObject(), Engine.Timing.Time.Now);
-        if (!listening && Client.Inst is { } client)
+        if (!listening && Client is { } client)
         {
             client.Event.AddListener(GameEvent.DailyRefresh, OnDailyRefresh);
             listening = true;
@@ -66,7 +66,7 @@ public sealed class DailyChallengeModule : ModBase
 
     public override void ResetInfo()
     {
-        if (listening && Client.Inst is { } client)
+        if (listening && Client is { } client)
         {
             client.Event.RemoveListener(GameEvent.DailyRefresh, OnDailyRefresh);
             listening = false;
@@ -111,7 +111,7 @@ public sealed class DailyChallengeModule : ModBase
     /// <summary>Plays the deal of <see cref="PlayingDay"/> in the standard mode; nothing without a day.</summary>
     public void StartChallenge()
     {
-        if (Client.Inst is not { } client)
+        if (Client is not { } client)
         {
             return;
         }
@@ -148,7 +148,7 @@ public sealed class DailyChallengeModule : ModBase
         TotalWinCount = Counter.Add(TotalWinCount, 1);
         ShownMonth?.ClearSelection();
         SaveInfo(true);
-        if (Client.Inst is { } client)
+        if (Client is { } client)
         {
             var world = client.World;
             GameWindows.TryShow(world, WindowEnum.GameWin, new Msg_Window_GameWin(GameUtil.Localize("CONTINUE"), () =>

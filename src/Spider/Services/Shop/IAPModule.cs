@@ -64,14 +64,14 @@ public sealed class IAPModule : ModBase
 
     public override void PreLoad(Action? done)
     {
-        Client.Inst?.KAV?.AddEventListener("IAP.Update", OnStorePriceUpdate);
+        Client?.KAV?.AddEventListener("IAP.Update", OnStorePriceUpdate);
         base.PreLoad(done);
     }
 
     public override void InitData(Action? done)
     {
         rows.Clear();
-        foreach (var row in Client.Inst!.Tables.Select<IAPData>(TableReader.All))
+        foreach (var row in Client!.Tables.Select<IAPData>(TableReader.All))
         {
             rows.TryAdd(row.Id, row);
         }
@@ -102,7 +102,7 @@ public sealed class IAPModule : ModBase
             types[product.GetStoreID()] = product.Row.Type;
         }
 
-        Client.Inst?.KAV?.UpdatePrice(types);
+        Client?.KAV?.UpdatePrice(types);
         base.InitInfo(saveDocument, done);
     }
 
@@ -171,7 +171,7 @@ public sealed class IAPModule : ModBase
             return;
         }
 
-        Client.Inst?.KAV?.QueryPurchases(new JObject { ["type"] = (int)type }, answer =>
+        Client?.KAV?.QueryPurchases(new JObject { ["type"] = (int)type }, answer =>
         {
             if (answer is null)
             {
@@ -187,14 +187,14 @@ public sealed class IAPModule : ModBase
             }
 
             onDone?.Invoke(true);
-            Client.Inst?.Shop?.ApplyPurchasedGoods(owned);
+            Client?.Shop?.ApplyPurchasedGoods(owned);
         });
     }
 
     /// <summary>The handler of "IAP.Update": {store id: price text} merged into the remote "IAPPrice".</summary>
     public void OnStorePriceUpdate(JObject? payload)
     {
-        var config = Client.Inst?.Config;
+        var config = Client?.Config;
         if (config is not null)
         {
             var prices = StorePrices()?.Copy() as JObject ?? new JObject();
@@ -234,7 +234,7 @@ public sealed class IAPModule : ModBase
     /// The merged local prices. Read from the remote layer itself: the SDK's per-key answer is text
     /// and would hide the object.
     /// </summary>
-    internal JObject? StorePrices() => Client.Inst?.Config?.RemoteConfig["IAPPrice"].OptObject(null);
+    internal JObject? StorePrices() => Client?.Config?.RemoteConfig["IAPPrice"].OptObject(null);
 
     internal bool Purchase(IAPProduct product, Action<bool>? done, JObject? ext)
     {
@@ -248,7 +248,7 @@ public sealed class IAPModule : ModBase
         AnalyticsEvent.IAP_Any_Click.Send(OrderKeys(product, null));
         PurchaseInProgress = true;
         Component_WaitTip.Show(GameUtil.Localize("Loading") + "...");
-        var kav = Client.Inst?.KAV;
+        var kav = Client?.KAV;
         if (kav is null)
         {
             OnPurchaseFailed(product, done);
@@ -319,7 +319,7 @@ public sealed class IAPModule : ModBase
     // The module's own timer ends the purchase: the tip is only for show and may be gone or hidden by others.
     private void AfterResultTip(Action answer)
     {
-        if (Client.Inst is not { IsDestroyed: false } client)
+        if (Client is not { IsDestroyed: false } client)
         {
             PurchaseInProgress = false;
             answer();
@@ -338,7 +338,7 @@ public sealed class IAPModule : ModBase
 
     private void ReplayPendingGrants()
     {
-        var client = Client.Inst;
+        var client = Client;
         foreach (var grant in pending.ToArray())
         {
             pending.Remove(grant);

@@ -32,7 +32,7 @@ public sealed class ShopModule : ModBase
     public override void InitData(Action? done)
     {
         rows.Clear();
-        foreach (var row in Client.Inst!.Tables.Select<ShopItemData>(TableReader.All))
+        foreach (var row in Client!.Tables.Select<ShopItemData>(TableReader.All))
         {
             rows.TryAdd(row.Id, row);
         }
@@ -46,7 +46,7 @@ public sealed class ShopModule : ModBase
         BuildEntries(saved);
         RefreshOffers();
         HasDailyShow = saved[DailyShowKey].OptBool(false);
-        if (!listening && Client.Inst?.Event is { } bus)
+        if (!listening && Client?.Event is { } bus)
         {
             bus.AddListener(GameEvent.DailyRefresh, OnDailyRefresh);
             listening = true;
@@ -60,7 +60,7 @@ public sealed class ShopModule : ModBase
         DropEntries();
         if (listening)
         {
-            Client.Inst?.Event?.RemoveListener(GameEvent.DailyRefresh, OnDailyRefresh);
+            Client?.Event?.RemoveListener(GameEvent.DailyRefresh, OnDailyRefresh);
             listening = false;
         }
 
@@ -141,7 +141,7 @@ public sealed class ShopModule : ModBase
     public void RefreshOffers()
     {
         var now = GameUtil.NowUnixSeconds();
-        var days = Client.Inst?.Config?.offer_refresh_day ?? 6;
+        var days = Client?.Config?.offer_refresh_day ?? 6;
         foreach (var offer in GetItemsOfType(ShopItemType.Offer))
         {
             // An offer never shown has nothing to restart; resetting it would hand back a bought one.
@@ -156,7 +156,7 @@ public sealed class ShopModule : ModBase
     /// <summary>The offer to show now: the current one while it lasts, else the first offer that is new or still running. Null with purchases off.</summary>
     public ShopItem? GetCurrentOffer()
     {
-        if (Client.Inst?.Config?.IAPEnable != true)
+        if (Client?.Config?.IAPEnable != true)
         {
             return null;
         }

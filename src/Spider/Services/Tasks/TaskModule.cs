@@ -39,7 +39,7 @@ public sealed class TaskModule : ModBase
     public override void InitData(Action? done)
     {
         taskTable.Clear();
-        foreach (var row in Client.Inst?.Tables.SelectAll<TaskData>() ?? [])
+        foreach (var row in Client?.Tables.SelectAll<TaskData>() ?? [])
         {
             taskTable.TryAdd(row.Id, row);
         }
@@ -50,7 +50,7 @@ public sealed class TaskModule : ModBase
     public override void InitInfo(JObject saveDocument, Action? done)
     {
         Read(saveDocument[Name].GetObject() ?? new JObject());
-        if (!listening && Client.Inst is { } client)
+        if (!listening && Client is { } client)
         {
             client.Event.AddListener(GameEvent.DailyRefresh, OnDailyRefresh);
             listening = true;
@@ -62,7 +62,7 @@ public sealed class TaskModule : ModBase
     public override void ResetInfo()
     {
         Discard();
-        if (listening && Client.Inst is { } client)
+        if (listening && Client is { } client)
         {
             client.Event.RemoveListener(GameEvent.DailyRefresh, OnDailyRefresh);
             listening = false;
@@ -84,7 +84,7 @@ public sealed class TaskModule : ModBase
 
     public TaskData? GetTaskData(int id) => taskTable.GetValueOrDefault(id);
 
-    public bool IsUnlocked() => Client.Inst is { } client && client.Game.WinCount >= client.Config.unlock_task;
+    public bool IsUnlocked() => Client is { } client && client.Game.WinCount >= client.Config.unlock_task;
 
     /// <summary>Every task starts counting once the tasks are unlocked; asking again changes nothing.</summary>
     public void Activate()
@@ -132,7 +132,7 @@ public sealed class TaskModule : ModBase
         Rewarded = true;
         SaveInfo(true);
         List<RewardItem> items = [new RewardItem(ItemKind.Magic, 1), new RewardItem(ItemKind.Shuffle, 1)];
-        var client = Client.Inst;
+        var client = Client;
         client?.Bag.AddItems(items, "DailyTask");
         if (client is not null)
         {

@@ -29,7 +29,7 @@ public sealed class Window_DailyChallenge : ModalWindow<Props_Window_DailyChalle
 
     protected override RectTransform Content => trmContent;
 
-    private static DailyChallengeModule? Daily => Client.Inst?.DailyChallenge;
+    private DailyChallengeModule? Daily => Client?.DailyChallenge;
 
     protected override void Init()
     {
@@ -210,7 +210,7 @@ public sealed class Window_DailyChallenge : ModalWindow<Props_Window_DailyChalle
 
     private void Listen(bool on)
     {
-        if (on == listening || Client.Inst is not { } client)
+        if (on == listening || Client is not { } client)
         {
             return;
         }

@@ -35,12 +35,12 @@ public sealed class Window_Guide : ModalWindow<Props_Window_Guide, WindowMessage
     private Canvas? TurnCanvas { get; set; }
 
     // A new player's tutorial is gone through with its buttons; later ones a tap beside them closes.
-    protected override Action? DimmerTap => Client.Inst?.Game.IsNeeShowGuide == false ? BtnClose : null;
+    protected override Action? DimmerTap => Client?.Game.IsNeeShowGuide == false ? BtnClose : null;
 
     protected override void Init()
     {
         LayoutTexts.Localize(GameObject);
-        Client.Inst?.Event.AddListener(GameEvent.ScreenOrientationRefresh, OnOrientation);
+        Client?.Event.AddListener(GameEvent.ScreenOrientationRefresh, OnOrientation);
         // The window turns with the screen even where nobody raises the event.
         TurnCanvas = Windows.Canvas;
         TurnCanvas.OrientationChanged += OnCanvasTurned;
@@ -48,7 +48,7 @@ public sealed class Window_Guide : ModalWindow<Props_Window_Guide, WindowMessage
 
     protected override void Destroy()
     {
-        Client.Inst?.Event.RemoveListener(GameEvent.ScreenOrientationRefresh, OnOrientation);
+        Client?.Event.RemoveListener(GameEvent.ScreenOrientationRefresh, OnOrientation);
         if (TurnCanvas is not null)
         {
             TurnCanvas.OrientationChanged -= OnCanvasTurned;
@@ -97,7 +97,7 @@ public sealed class Window_Guide : ModalWindow<Props_Window_Guide, WindowMessage
 
     public override void Close()
     {
-        if (Client.Inst is { } client && client.Game.IsNeeShowGuide)
+        if (Client is { } client && client.Game.IsNeeShowGuide)
         {
             client.Game.IsNeeShowGuide = false;
             client.Game.SaveInfo(true);
@@ -139,7 +139,7 @@ public sealed class Window_Guide : ModalWindow<Props_Window_Guide, WindowMessage
     // After the very first game, a portrait player is asked for one or two lines of columns.
     private void OfferLayout()
     {
-        if (Client.Inst is { } client && !client.Game.HasChooseLayout && client.Game.GetTotalGamesPlayed() == 1 && GameUtil.IsPortrait())
+        if (Client is { } client && !client.Game.HasChooseLayout && client.Game.GetTotalGamesPlayed() == 1 && GameUtil.IsPortrait())
         {
             GameWindows.TryShow(World, WindowEnum.ChooseLayout);
         }

@@ -18,21 +18,19 @@ public sealed class Window_Loading : Behaviour
     public const float FadeSeconds = 2f;
     public const string DefaultBackdrop = "Image/Backdrop/bg_1";
 
-    private static Window_Loading? inst;
-
     private Image imgBackdrop = null!;
     private Image imgShow = null!;
     private bool isInitBackdrop;
     private bool showsChoice;
 
-    public static Window_Loading? Instance => inst is { IsDestroyed: false } l && l.World == World.Current ? l : null;
+    public static Window_Loading? Instance => World.Current?.Services.TryGet<Window_Loading>();
 
     public Image Backdrop => imgBackdrop;
 
     /// <summary>The cover of the current world, made on first use.</summary>
     public static Window_Loading Create(World world)
     {
-        if (Instance is { } known && known.World == world)
+        if (world.Services.TryGet<Window_Loading>() is { } known)
         {
             return known;
         }
@@ -90,7 +88,7 @@ public sealed class Window_Loading : Behaviour
 
     protected override void Awake()
     {
-        inst = this;
+        World.Services.Add(this);
         imgBackdrop = MakeImage("imgBackdrop");
         imgBackdrop.Sprite = World.Sprites.LoadSprite(DefaultBackdrop);
         if (imgBackdrop.Sprite is null)
@@ -121,10 +119,7 @@ public sealed class Window_Loading : Behaviour
             isInitBackdrop = false;
         }
 
-        if (inst == this)
-        {
-            inst = null;
-        }
+        World.Services.Remove(this);
     }
 
     // The theme module's choice once the save has been read (looked at, not made: the table makes
