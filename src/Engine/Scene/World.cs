@@ -18,8 +18,10 @@ namespace Engine.Scene;
 /// </summary>
 public sealed class World : IDisposable
 {
-    [ThreadStatic]
-    private static World? current;
+    // An AsyncLocal, not [ThreadStatic]: awaits that resume on another thread and tasks started from
+    // a world's code keep seeing that world, while worlds begun on other threads or tests stay apart.
+    // A world made in a plain call is current for its caller from then on.
+    private static readonly AsyncLocal<World?> current = new();
 
     private readonly List<GameObject> roots = new();
     private readonly List<Behaviour> behaviours = new();
@@ -45,11 +47,14 @@ public sealed class World : IDisposable
         EventSystem = new EventSystem(this);
         Fonts = new FontLibrary(this, new HeadlessFontBackend());
         Layouts = new LayoutLoader(this);
-        current = this;
+        current.Value = this;
     }
 
-    /// <summary>The world running on this thread (the last one created here), if any.</summary>
-    public static World? Current => current;
+    /// <summary>The world running here (the last one created or stepped on this flow of work), if any.</summary>
+    public static World? Current => current.Value;
+
+    /// <summary>The objects this world has one of: the game's root, its table, its managers.</summary>
+    public WorldServices Services { get; } = new();
 
     public FrameClock Clock { get; } = new();
 
@@ -108,10 +113,17 @@ public sealed class World : IDisposable
     public bool Dirty { get; set; } = true;
 
     public static World Require() =>
-        current ?? throw new InvalidOperationException("No world is running on this thread");
+        current.Value ?? throw new InvalidOperationException("No world is running on this thread");
 
     /// <summary>Makes this world the one that new objects and the static helpers use.</summary>
-    public void MakeCurrent() => current = this;
+    public void MakeCurrent()
+    {
+        // Setting the value copies the execution context; a frame mostly finds it set already.
+        if (current.Value != this)
+        {
+            current.Value = this;
+        }
+    }
 
     /// <summary>
     /// Counts the scene's changes, shown or not (what catches the pointer too): while it stands
@@ -134,7 +146,7 @@ public sealed class World : IDisposable
     /// <summary>Runs one frame: starts, updates, routines, tweens, late updates, destruction, then audio.</summary>
     public void Step(double realDeltaSeconds)
     {
-        current = this;
+        MakeCurrent();
         Clock.BeginFrame(realDeltaSeconds);
         Native.Deliver();
         // The SDK's own screens take the input before the game sees it.
@@ -252,9 +264,9 @@ public sealed class World : IDisposable
         Fonts.UnloadAll();
         Sprites.UnloadAll();
 
-        if (current == this)
+        if (current.Value == this)
         {
-            current = null;
+            current.Value = null;
         }
     }
 

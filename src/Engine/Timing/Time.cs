@@ -11,11 +11,8 @@ public static class Time
 
     public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;
 
-    public static float TimeScale
-    {
-        get => Clock.TimeScale;
-        set => Clock.TimeScale = value;
-    }
+    /// <summary>Set on the world's own clock.</summary>
+    public static float TimeScale => Clock.TimeScale;
 
     public static double TimeSinceStart => Clock.Time;
 

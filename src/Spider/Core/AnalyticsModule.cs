@@ -48,7 +48,7 @@ public sealed class AnalyticsModule : ModBase
 
     public void LogEvent(string name, JObject? parameters)
     {
-        Client.Inst?.KAV?.ReportEvent(name, parameters ?? new JObject());
+        Client?.KAV?.ReportEvent(name, parameters ?? new JObject());
     }
 
     /// <summary>Milestones of ad impressions: native ads at 1, 5, 10 and 20, rewarded videos at 5 and 6.</summary>
@@ -82,7 +82,7 @@ public sealed class AnalyticsModule : ModBase
 
     public override void InitData(Action? done)
     {
-        Client.Inst?.KAV?.ReportSuccess(null);
+        Client?.KAV?.ReportSuccess(null);
         base.InitData(done);
     }
 
@@ -164,5 +164,5 @@ public sealed class AnalyticsModule : ModBase
 
     private static string Format(string format, int n) => string.Format(CultureInfo.InvariantCulture, format, n);
 
-    private static float AverageFps() => Client.Inst?.System.Fps?.AvgValue ?? 0f;
+    private float AverageFps() => Client?.System.Fps?.AvgValue ?? 0f;
 }

@@ -30,7 +30,7 @@ public sealed partial class ArchiveModule
     /// </summary>
     public void CheckCloud(bool showWait, Action<bool>? uploaded = null)
     {
-        if (Client.Inst is not { } client)
+        if (Client is not { } client)
         {
             return;
         }
@@ -62,7 +62,7 @@ public sealed partial class ArchiveModule
     /// <summary>Sends a save file to the cloud under the user's name; false without a user.</summary>
     public void UploadCloud(string path, Action<bool>? done)
     {
-        if (Client.Inst is not { } client || !client.Login.HasUserID())
+        if (Client is not { } client || !client.Login.HasUserID())
         {
             done?.Invoke(false);
             return;
@@ -76,7 +76,7 @@ public sealed partial class ArchiveModule
     /// <summary>Fetches the cloud's copy; ordinary saves wait until it is read.</summary>
     public void DownloadCloud(bool showWait)
     {
-        if (Client.Inst is not { } client || !client.Login.HasUserID())
+        if (Client is not { } client || !client.Login.HasUserID())
         {
             CloudBusy = false;
             return;
@@ -104,13 +104,13 @@ public sealed partial class ArchiveModule
     {
         CloudBusy = false;
         DownloadPending = false;
-        Client.Inst?.ReloadInfo(null);
+        Client?.ReloadInfo(null);
     }
 
     /// <summary>Deletes the cloud's copy, then, when that worked, every local copy, and quits.</summary>
     public void DeleteCloud(Action<bool>? done = null)
     {
-        if (Client.Inst is not { } client)
+        if (Client is not { } client)
         {
             done?.Invoke(false);
             return;
@@ -138,7 +138,7 @@ public sealed partial class ArchiveModule
     }
 
     /// <summary>Games played over every statistics slot; 1 when none was played.</summary>
-    private static int LocalCount() => Client.Inst?.Game.GetTotalGamesPlayed() is > 0 and var n ? n : 1;
+    private int LocalCount() => Client?.Game.GetTotalGamesPlayed() is > 0 and var n ? n : 1;
 
     private static void ShowWait(bool show)
     {

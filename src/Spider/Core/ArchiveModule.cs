@@ -87,7 +87,7 @@ public sealed partial class ArchiveModule : ModBase
         }
 
         // The backup keeps the last good save until the main file can be written again.
-        if (Client.Inst is { IsDestroyed: false } client && client.GameObject.ActiveInHierarchy)
+        if (Client is { IsDestroyed: false } client && client.GameObject.ActiveInHierarchy)
         {
             TellIfFull();
             retryRoutine = client.StartRoutine(RetryLater(text, content, isDownload));
@@ -182,7 +182,7 @@ public sealed partial class ArchiveModule : ModBase
     /// <summary>Reads one save file and says what was wrong with it when it gives no text.</summary>
     public ArchiveRead ReadArchive(bool backup)
     {
-        var login = Client.Inst?.Login;
+        var login = Client?.Login;
         if (login is not null && login.HasUserID() && !Data.Exists(GetArchiveName()))
         {
             login.SetUserID("");
@@ -284,9 +284,9 @@ public sealed partial class ArchiveModule : ModBase
     /// The user's folder: the id itself when it is a plain name (letters, digits, '-', '_'), else a
     /// hash of it, so an id from outside can never point the save somewhere else.
     /// </summary>
-    private static string UserFolder()
+    private string UserFolder()
     {
-        var id = Client.Inst?.Login?.GetUserID() ?? "";
+        var id = Client?.Login?.GetUserID() ?? "";
         if (id.Length == 0)
         {
             return "";
@@ -372,7 +372,7 @@ public sealed partial class ArchiveModule : ModBase
             Client.LogError("[ArchiveModule] The disk is full: the save is kept in memory and written again every few seconds");
         }
 
-        if (Client.Inst is { } client)
+        if (Client is { } client)
         {
             client.Notices.Queue(GameUtil.Localize(DiskFullText));
             toldFull = true;

@@ -10,19 +10,21 @@ namespace Spider.Core;
 public sealed class BusListeners
 {
     private readonly List<(GameEvent Event, GameEventHandler Handler)> held = [];
-    private readonly EventModule? given;
+    private readonly Func<EventModule?> find;
     private EventModule? bus;
 
-    /// <summary>On the client's bus, once it has one.</summary>
-    public BusListeners()
+    /// <summary>On the bus of the client <paramref name="find"/> names, once it has one.</summary>
+    public BusListeners(Func<EventModule?> find) => this.find = find;
+
+    /// <summary>On the bus of the owner's world; all of them go when <paramref name="owner"/> is destroyed.</summary>
+    public BusListeners(Behaviour owner)
     {
+        find = () => owner.World.Services.TryGet<Client>()?.Event;
+        owner.ReleaseOnDestroy(Release);
     }
 
-    /// <summary>On the client's bus; all of them go when <paramref name="owner"/> is destroyed.</summary>
-    public BusListeners(Behaviour owner) => owner.ReleaseOnDestroy(Release);
-
     /// <summary>On this bus rather than the client's.</summary>
-    public BusListeners(EventModule bus) => given = bus;
+    public BusListeners(EventModule bus) => find = () => bus;
 
     public bool IsListening => held.Count > 0;
 
@@ -30,7 +32,7 @@ public sealed class BusListeners
     public bool Listen(GameEventHandler handler, params GameEvent[] events)
     {
         // A handler stays on the bus it was given to, whatever the client's is by its release.
-        var target = bus ?? given ?? Client.Inst?.Event;
+        var target = bus ?? find();
         if (target is null)
         {
             return false;

@@ -29,16 +29,19 @@ namespace Spider.Core;
 /// </summary>
 public sealed class Client : Behaviour
 {
-    private static Client? inst;
     private const double SaveInterval = 1.0;
     private Routine? saveRoutine;
     private double lastWriteAt = double.NegativeInfinity;
 
-    public static Client? Inst => inst;
+    /// <summary>The current world's client.</summary>
+    public static Client? Inst => World.Current?.Services.TryGet<Client>();
 
-    public static bool IsInited => inst is not null && inst.Inited;
+    public static bool IsInited => Inst is { Inited: true };
 
     public bool Inited { get; private set; }
+
+    // A second client made in the same world is never its client: the first one runs the game.
+    private bool IsWorldClient => ReferenceEquals(World.Services.TryGet<Client>(), this);
 
     public int InitProgress { get; private set; }
 
@@ -180,9 +183,10 @@ public sealed class Client : Behaviour
         app.TargetFrameRate = 60;
         app.KeepScreenOn = true;
         Tables = new TableReader(World.Resources);
-        if (inst is null || inst.IsDestroyed)
+        // The world's first client stays its client.
+        if (World.Services.TryGet<Client>() is null)
         {
-            inst = this;
+            World.Services.Add(this);
             Inited = false;
         }
     }
@@ -199,15 +203,12 @@ public sealed class Client : Behaviour
 
     protected override void OnDestroy()
     {
-        if (inst == this)
-        {
-            inst = null;
-        }
+        World.Services.Remove(this);
     }
 
     protected override void Update()
     {
-        if (!IsInited || inst != this)
+        if (!Inited || !IsWorldClient)
         {
             return;
         }
@@ -220,7 +221,7 @@ public sealed class Client : Behaviour
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (!IsInited || inst != this)
+        if (!Inited || !IsWorldClient)
         {
             return;
         }
@@ -238,7 +239,7 @@ public sealed class Client : Behaviour
 
     protected override void OnApplicationQuit()
     {
-        if (IsInited && inst == this)
+        if (Inited && IsWorldClient)
         {
             Archive.RequestBackup();
             SaveAllInfo();
@@ -273,7 +274,7 @@ public sealed class Client : Behaviour
 
     private T AddModule<T>() where T : ModBase, new()
     {
-        var module = new T();
+        var module = new T { Client = this };
         Modules.Add(module);
         return module;
     }

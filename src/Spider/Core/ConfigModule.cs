@@ -101,7 +101,7 @@ public sealed class ConfigModule : ModBase
     /// <summary>The current value of a key; a non-empty SDK answer wins and is kept.</summary>
     public JToken GetValue(string key)
     {
-        var answer = Client.Inst?.KAV?.GetConfig(key);
+        var answer = Client?.KAV?.GetConfig(key);
         if (!string.IsNullOrEmpty(answer))
         {
             OverrideConfig[key] = new JString(answer);
@@ -175,7 +175,7 @@ public sealed class ConfigModule : ModBase
 
     public override void InitData(Action? done)
     {
-        Client.Inst?.KAV?.AddEventListener("Config.Update", ApplyOverride);
+        Client?.KAV?.AddEventListener("Config.Update", ApplyOverride);
         base.InitData(done);
     }
 
@@ -213,9 +213,9 @@ public sealed class ConfigModule : ModBase
         return obj;
     }
 
-    private static JObject ReadLocalFile()
+    private JObject ReadLocalFile()
     {
-        var text = Client.Inst?.World.Resources.LoadText(LocalFile);
+        var text = Client?.World.Resources.LoadText(LocalFile);
         if (text is null)
         {
             Client.LogError($"[ModConfig] The local configuration {LocalFile} is missing; using the defaults");

@@ -7,20 +7,8 @@ namespace Spider.Core;
 /// <summary>Where the pointer and the objects of the screen are in the window framework's bottom layer.</summary>
 public static partial class GameUtil
 {
-    private static RectTransform? bottomLayer;
-
-    /// <summary>The rectangle of the windows' bottom layer, looked up once (again in a new world).</summary>
-    public static RectTransform GetBottomLayer()
-    {
-        var world = World.Require();
-        if (bottomLayer is not { IsDestroyed: false } known || known.World != world)
-        {
-            known = (RectTransform)world.Windows.BottomLayer;
-            bottomLayer = known;
-        }
-
-        return known;
-    }
+    /// <summary>The rectangle of the current world's windows' bottom layer.</summary>
+    public static RectTransform GetBottomLayer() => (RectTransform)World.Require().Windows.BottomLayer;
 
     /// <summary>
     /// The pointer relative to the middle of the bottom layer, in its units (y up). The layer

@@ -17,7 +17,7 @@ public sealed class KAVModule : ModBase
 
     public override void PreLoad(Action? done)
     {
-        var client = Client.Inst ?? throw new InvalidOperationException("The KAV module needs a client");
+        var client = Client ?? throw new InvalidOperationException("The KAV module needs a client");
         Dispatcher = new KAVBridgeDispatcher(client);
         if (Sdk is { } native)
         {
@@ -35,7 +35,7 @@ public sealed class KAVModule : ModBase
         var id = Register(answer =>
         {
             var config = answer?["Config"].OptObject(null) ?? new JObject();
-            Client.Inst?.Config.ApplyRemoteConfig(config);
+            Client?.Config.ApplyRemoteConfig(config);
             base.InitData(done);
         });
         Call("init", Number(id));
@@ -150,7 +150,7 @@ public sealed class KAVModule : ModBase
         sdk.OpenAddress(address, done);
     }
 
-    private NativeSdk? Sdk => sdk ??= Client.Inst?.World.Sdk() ?? Engine.Scene.World.Current?.Sdk();
+    private NativeSdk? Sdk => sdk ??= Client?.World.Sdk() ?? Engine.Scene.World.Current?.Sdk();
 
     private static bool IsTrue(string? text) => bool.TryParse(text, out var b) && b;
 

@@ -35,7 +35,7 @@ public sealed class LocalizationModule : ModBase
 
     public override void PreLoad(Action? done)
     {
-        var tables = Tables ?? Client.Inst?.Tables ?? new TableReader(World.Require().Resources);
+        var tables = Tables ?? Client?.Tables ?? new TableReader(World.Require().Resources);
         LoadRows(tables.Select<LocalizationData>(TableReader.All));
         base.PreLoad(done);
     }

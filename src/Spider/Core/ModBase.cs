@@ -8,9 +8,19 @@ namespace Spider.Core;
 /// </summary>
 public abstract class ModBase : IToJson
 {
-    private readonly BusListeners listeners = new();
+    private readonly BusListeners listeners;
+    private Client? client;
+
+    protected ModBase() => listeners = new BusListeners(() => Client?.Event);
 
     public bool Inited { get; private set; }
+
+    /// <summary>The client that added this module while it lives; a module made on its own asks the current world's.</summary>
+    public Client? Client
+    {
+        get => client is null ? Client.Inst : client.IsDestroyed ? null : client;
+        internal set => client = value;
+    }
 
     JObject IToJson.ToJson() => ToJson();
 
@@ -57,7 +67,7 @@ public abstract class ModBase : IToJson
 
         var name = GetName();
         var wrapped = new JObject { [name] = json };
-        Client.Inst!.SaveInfo(name, wrapped, flush);
+        Client!.SaveInfo(name, wrapped, flush);
         // The whole section as text costs a frame's worth on a busy one; only a reader pays for it.
         if (Engine.Diagnostics.Log.Current.WantsInfo)
         {

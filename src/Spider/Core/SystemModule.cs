@@ -30,7 +30,7 @@ public sealed class SystemModule : ModBase
 
     public override void PreLoad(Action? done)
     {
-        if (Client.Inst is { } client)
+        if (Client is { } client)
         {
             // One added before (./play --fps) is kept, and stays shown.
             Fps = client.GetComponent<ShowFPS>() ?? client.AddComponent<ShowFPS>();
@@ -88,7 +88,7 @@ public sealed class SystemModule : ModBase
     public void SetRenderInterval(int renderInterval)
     {
         RenderInterval = Math.Max(1, renderInterval);
-        if (Client.Inst is { } client)
+        if (Client is { } client)
         {
             client.World.Application.RenderInterval = RenderInterval;
         }
@@ -103,7 +103,7 @@ public sealed class SystemModule : ModBase
         }
 
         DailyGapTime = GameUtil.TodayEndUnixSeconds();
-        Client.Inst?.Event.Dispatch(GameEvent.DailyRefresh);
+        Client?.Event.Dispatch(GameEvent.DailyRefresh);
         SaveInfo(true);
     }
 
@@ -117,7 +117,7 @@ public sealed class SystemModule : ModBase
     public override void InitEnd()
     {
         // The remote value has arrived by now.
-        if (Fps is not null && Client.Inst is { } client)
+        if (Fps is not null && Client is { } client)
         {
             Fps.IsShow |= client.Config.ShowFPS;
         }

@@ -4,6 +4,8 @@ using Engine.Raylib.Audio;
 
 namespace Engine.Tests.Audio;
 
+// The error stream is the process's own: nothing else may move it meanwhile.
+[Collection(Window.WindowCollection.Name)]
 public class QuietStderrTests
 {
     private const int Stderr = 2;

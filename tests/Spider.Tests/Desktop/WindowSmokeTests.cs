@@ -4,6 +4,7 @@ using Raylib_cs;
 namespace Spider.Tests.Desktop;
 
 /// <summary>Boots the real window in a child process (raylib allows one window per process).</summary>
+[Collection(WindowCollection.Name)]
 public class WindowSmokeTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace Spider.Tests.Saves;
 
 /// <summary>Short runs of the tools' soak and fuzz commands, so they keep working and keep finding nothing.</summary>
+[Collection(WindowCollection.Name)]
 public class HarnessTests
 {
     [Fact]

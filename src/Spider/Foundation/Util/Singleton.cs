@@ -3,29 +3,23 @@ using Engine.Scene;
 namespace Spider.Foundation.Util;
 
 /// <summary>
-/// A scene behaviour reached through <see cref="Inst"/>. The last one created wins; destroying an
-/// older one leaves the newer in place. Subclasses overriding Awake or OnDestroy call the base.
+/// A scene behaviour reached through <see cref="Inst"/>, one per world. The last one created wins;
+/// destroying an older one leaves the newer in place. Subclasses overriding Awake or OnDestroy call the base.
 /// </summary>
 public abstract class Singleton<T> : Behaviour where T : Singleton<T>
 {
-    private static T? _instance;
-
-    /// <summary>The live instance, or null before any was created and after it was destroyed.</summary>
-    public static T? Inst => _instance;
+    /// <summary>The current world's live instance, or null before any was created and after it was destroyed.</summary>
+    public static T? Inst => World.Current?.Services.TryGet<T>();
 
     protected override void Awake()
     {
         base.Awake();
-        _instance = (T)this;
+        World.Services.Add((T)this);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this))
-        {
-            _instance = null;
-        }
-
+        World.Services.Remove((T)this);
         base.OnDestroy();
     }
 }

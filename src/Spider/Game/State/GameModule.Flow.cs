@@ -49,7 +49,7 @@ public sealed partial class GameModule
     /// </summary>
     public void StartNewGame(bool useGivenDeal, string[]? dealData, int dealIndex, bool fromWinWindow)
     {
-        var client = Client.Inst;
+        var client = Client;
         CountGame(client);
         BlockInput();
         if (!string.IsNullOrEmpty(Data[0]))
@@ -105,7 +105,7 @@ public sealed partial class GameModule
         continued = true;
         // Asked now: by the time the deal is laid out, the table has saved a fresh deal's board too.
         continuedSavedBoard = HasSavedGame();
-        var client = Client.Inst;
+        var client = Client;
         CountGame(client);
         BlockInput();
         table.StartGame(OnContinueReady, false);
@@ -120,7 +120,7 @@ public sealed partial class GameModule
     /// <summary>Deals the current deal again from its start; the deal and its level index stay.</summary>
     public void RestartGame()
     {
-        CountGame(Client.Inst);
+        CountGame(Client);
         BlockInput();
         ResetGame(false);
         if (TableFor(nameof(RestartGame)) is { } table)
@@ -135,7 +135,7 @@ public sealed partial class GameModule
     /// <summary>The won table has been cleared: bonus, statistics, counters, the win window or the daily win, events.</summary>
     public void OnGameWin()
     {
-        var client = Client.Inst;
+        var client = Client;
         // Asked before the challenge records its win, which ends the challenge.
         bool daily = IsDailyPlaying();
         WinBonus = TimeBonus(Timer);
@@ -182,7 +182,7 @@ public sealed partial class GameModule
     /// <summary>Offers the rating prompt; when it does not open, an interstitial for the placement if the rules allow.</summary>
     public void TryShowInterstitial(string placement)
     {
-        if (Client.Inst is not { } client || client.Player.TryShowPraise(null))
+        if (Client is not { } client || client.Player.TryShowPraise(null))
         {
             return;
         }
@@ -226,9 +226,9 @@ public sealed partial class GameModule
         }
     }
 
-    private static bool IsDailyPlaying() => Client.Inst?.DailyChallenge.IsIng == true;
+    private bool IsDailyPlaying() => Client?.DailyChallenge.IsIng == true;
 
-    private static string LevelModel() => IsDailyPlaying() ? "Daily" : "Main";
+    private string LevelModel() => IsDailyPlaying() ? "Daily" : "Main";
 
     private GameManager? TableFor(string operation)
     {
@@ -245,11 +245,11 @@ public sealed partial class GameModule
 
     private void BlockInput()
     {
-        if (Client.Inst is { } client)
+        if (Client is { } client)
         {
             client.World.Windows.Blocker.Block(startBlock, StartBlockSeconds);
         }
     }
 
-    private void UnblockInput() => Client.Inst?.World.Windows.Blocker.Unblock(startBlock);
+    private void UnblockInput() => Client?.World.Windows.Blocker.Unblock(startBlock);
 }

@@ -301,7 +301,7 @@ public sealed partial class GameModule : ModBase
         HudMessageSent?.Invoke(message);
         HudFlagMessageSent?.Invoke(message, flag);
         var kind = (Window_Main_MsgEnum)(int)message;
-        Client.Inst?.World.Windows.Send(WindowEnum.Main, kind == Window_Main_MsgEnum.RefreshUI && flag ? RefreshMessage : new Msg_Window_Main(kind) { ShowAutoComplete = flag });
+        Client?.World.Windows.Send(WindowEnum.Main, kind == Window_Main_MsgEnum.RefreshUI && flag ? RefreshMessage : new Msg_Window_Main(kind) { ShowAutoComplete = flag });
     }
 
     // Sent every frame while the clock runs: one message serves them all.
@@ -320,7 +320,7 @@ public sealed partial class GameModule : ModBase
         }
 
         var shape = Shape;
-        string? deal = Client.Inst?.Level.GetLevelConfig(index, suits, Mode);
+        string? deal = Client?.Level.GetLevelConfig(index, suits, Mode);
         string? fault = deal is null ? "the level has no deal" : DealValidator.FindFault(deal, shape);
         if (fault is not null)
         {
@@ -529,7 +529,7 @@ public sealed partial class GameModule : ModBase
         CountDeckTurn = saved["CountDeckTurn"].OptInt(0);
 
         Stats.Detach();
-        Stats = new GameStatistics(saved["Stats"].GetObject() ?? new JObject(), () => (Mode, NumberOfSuit), Client.Inst?.Event);
+        Stats = new GameStatistics(saved["Stats"].GetObject() ?? new JObject(), () => (Mode, NumberOfSuit), Client?.Event);
         // The day's change is written at once; without this the file would keep yesterday's best scores.
         Stats.DailyRefreshed += () => SaveInfo(false);
         WinCount = saved["WinCount"].OptInt(0);

@@ -23,7 +23,7 @@ public sealed partial class GameManager
         AddScoreMove = false;
         BuildLogic();
         Factory = new CommandFactory(Logic!, this, this, Game);
-        CardCreator ??= new CardFactory(DeckContainer.Transform);
+        CardCreator ??= new CardFactory(DeckContainer.Transform, this);
         var ids = Logic!.GetPileIds();
         LayOutBoard(LogicBoard.StockId, ids.FoundationIds.ToArray(), ids.ColumnIds.ToArray(), DealCards, finish, animate);
     }

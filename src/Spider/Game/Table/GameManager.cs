@@ -23,12 +23,11 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
     /// <summary>How long a won board stays before the table is cleared.</summary>
     public const float WinWaitSeconds = 0.8f;
 
-    private static GameManager? inst;
     private readonly Queue<Action> runsOnTheirWay = new();
     private readonly BusListeners events;
     private Routine? winWait;
 
-    public static GameManager? Inst => inst;
+    public static GameManager? Inst => World.Current?.Services.TryGet<GameManager>();
 
     // Scene objects, set when the table scene is built.
     public CardItemsDeck DeckContainer { get; set; } = null!;
@@ -157,7 +156,7 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
 
     protected override void Awake()
     {
-        inst = this;
+        World.Services.Add(this);
         Art = new CardThemeArt(World);
         RunCheck = new SolitaireSpiderCheck(this);
     }
@@ -166,10 +165,7 @@ public sealed partial class GameManager : Behaviour, Spider.UI.Components.IGameP
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(inst, this))
-        {
-            inst = null;
-        }
+        World.Services.Remove(this);
     }
 
     protected override void Update()

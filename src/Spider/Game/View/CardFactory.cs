@@ -1,4 +1,5 @@
 using Engine.Scene;
+using Spider.Game.Table;
 
 namespace Spider.Game.View;
 
@@ -6,12 +7,17 @@ namespace Spider.Game.View;
 public sealed class CardFactory
 {
     private readonly Transform parent;
+    private readonly GameManager table;
 
-    public CardFactory(Transform parent) => this.parent = parent;
+    public CardFactory(Transform parent, GameManager table)
+    {
+        this.parent = parent;
+        this.table = table;
+    }
 
     public CardItem CreateCard(int id, bool isOpen, int suit, int rank)
     {
-        var card = CardTemplate.BuildCard(parent);
+        var card = CardTemplate.BuildCard(parent, table);
         card.InitCard(id, isOpen, suit, rank);
         return card;
     }

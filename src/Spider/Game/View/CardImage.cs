@@ -26,6 +26,8 @@ public sealed class CardImage : Behaviour
 
     public CardItem? Card => card;
 
+    private GameManager? Table => card is null ? GameManager.Inst : card.Table;
+
     public void SetCard(CardItem target)
     {
         card = target;
@@ -36,7 +38,7 @@ public sealed class CardImage : Behaviour
 
     public void PaintFront()
     {
-        if (card is null || card.Rank < 1 || card.Rank > 13 || card.Suit < 0 || card.Suit > 3 || GameManager.Inst is not { } table)
+        if (card is null || card.Rank < 1 || card.Rank > 13 || card.Suit < 0 || card.Suit > 3 || Table is not { } table)
         {
             return;
         }
@@ -85,7 +87,7 @@ public sealed class CardImage : Behaviour
 
     public void PaintBack()
     {
-        if (Back is null || GameManager.Inst is not { } table)
+        if (Back is null || Table is not { } table)
         {
             return;
         }

@@ -18,6 +18,14 @@ public sealed partial class CardItem : Behaviour, IColumnCard
 
     private const float TurnSpeed = 8f;
     private float turnPhase = 1f;
+    private GameManager? madeBy;
+
+    /// <summary>The table whose factory made the card while it lives; any other card asks the current world's.</summary>
+    public GameManager? Table
+    {
+        get => madeBy is null ? GameManager.Inst : madeBy.IsDestroyed ? null : madeBy;
+        set => madeBy = value;
+    }
 
     public bool IsRoot { get; set; }
 
@@ -171,7 +179,7 @@ public sealed partial class CardItem : Behaviour, IColumnCard
     /// <summary>An animated turn face up (whatever is asked); before the table is laid out the card opens at once.</summary>
     public void OpenCardAnim(bool open)
     {
-        if (GameManager.Inst is not { LoadSuccess: true } || IsOppened)
+        if (Table is not { LoadSuccess: true } || IsOppened)
         {
             OpenCard(true);
             return;
@@ -214,7 +222,7 @@ public sealed partial class CardItem : Behaviour, IColumnCard
             IsOppened = true;
             ShowSide(true);
             // Its column is spaced anew: the step onto a face-up card is the long one.
-            if (GameManager.Inst is { SuppressBoardChecks: false } table && GetRootCard().IsTableu)
+            if (Table is { SuppressBoardChecks: false } table && GetRootCard().IsTableu)
             {
                 table.RespaceColumns();
             }

@@ -16,14 +16,15 @@ public static class CardTemplate
 
     public static Vector2 Size => new(Width, Height);
 
-    public static CardItem BuildCard(Transform parent)
+    public static CardItem BuildCard(Transform parent, GameManager? table)
     {
         var go = GameObject.CreateUI("Card", parent);
         go.RectTransform!.SizeDelta = Size;
         var card = go.AddComponent<CardItem>();
+        card.Table = table;
 
         // A soft shadow (or, without its picture, a thin dark edge) keeps cards lying on each other apart.
-        var art = GameManager.Inst?.Art;
+        var art = card.Table?.Art;
         var shadow = art?.Optional(CardArt.CardShadow);
         var edge = Stretch(go, "Edge", shadow is null ? -1.5f : -CardArt.GlowMargin);
         edge.Sprite = shadow;

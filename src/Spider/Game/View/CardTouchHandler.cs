@@ -17,7 +17,7 @@ public sealed class CardTouchHandler : Behaviour, IPointerDownHandler, IPointerU
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (card is null || GameManager.Inst is not { } table)
+        if (card?.Table is not { } table)
         {
             return;
         }
@@ -38,7 +38,7 @@ public sealed class CardTouchHandler : Behaviour, IPointerDownHandler, IPointerU
         pressed = false;
         if (card is { Hide: false } && HandlerEnabled)
         {
-            GameManager.Inst?.OnCardDragStart(card);
+            card.Table?.OnCardDragStart(card);
         }
     }
 
@@ -46,7 +46,7 @@ public sealed class CardTouchHandler : Behaviour, IPointerDownHandler, IPointerU
     {
         if (card is { Hide: false } && HandlerEnabled)
         {
-            GameManager.Inst?.OnCardDrag(eventData.Position);
+            card.Table?.OnCardDrag(eventData.Position);
         }
     }
 
@@ -54,7 +54,7 @@ public sealed class CardTouchHandler : Behaviour, IPointerDownHandler, IPointerU
     {
         if (card is not null && HandlerEnabled)
         {
-            GameManager.Inst?.OnCardDragEnd(card);
+            card.Table?.OnCardDragEnd(card);
         }
     }
 
@@ -68,7 +68,7 @@ public sealed class CardTouchHandler : Behaviour, IPointerDownHandler, IPointerU
         pressed = false;
         if (card is { Hide: false })
         {
-            GameManager.Inst?.OnCardClick(card);
+            card.Table?.OnCardClick(card);
         }
     }
 }

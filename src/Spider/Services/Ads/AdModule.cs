@@ -53,7 +53,7 @@ public sealed class AdModule : ModBase
 
     public override void InitData(Action? done)
     {
-        if (Client.Inst?.KAV is { } kav)
+        if (Client?.KAV is { } kav)
         {
             kav.AddEventListener("Ad.Start", _ => AudioManager.Inst?.Silence(true));
             kav.AddEventListener("Ad.End", _ => AudioManager.Inst?.Silence(false));
@@ -74,7 +74,7 @@ public sealed class AdModule : ModBase
         SkipNextInterstitial = false;
         LastInterstitialTime = GameUtil.NowUnixSeconds();
         AnalyticsEvent.UserProperty.Send("if_no_ads", IsNoAds());
-        if (Client.Inst?.Event is { } bus)
+        if (Client?.Event is { } bus)
         {
             bus.RemoveListener(GameEvent.DailyRefresh, OnDailyRefresh);
             bus.AddListener(GameEvent.DailyRefresh, OnDailyRefresh);
@@ -147,7 +147,7 @@ public sealed class AdModule : ModBase
         SendAdsConfig();
     }
 
-    public void SendAdsConfig() => Client.Inst?.KAV?.UpdateAdsConfig(new JObject { ["IsRemoveAds"] = IsNoAds() });
+    public void SendAdsConfig() => Client?.KAV?.UpdateAdsConfig(new JObject { ["IsRemoveAds"] = IsNoAds() });
 
     // ---- Banner ----
 
@@ -161,7 +161,7 @@ public sealed class AdModule : ModBase
 
         SendView(AdType.Banner, placement);
         BannerShown = true;
-        Client.Inst?.KAV?.ShowBannerAds(
+        Client?.KAV?.ShowBannerAds(
             placement,
             _ =>
             {
@@ -179,21 +179,21 @@ public sealed class AdModule : ModBase
     public void HideBanner()
     {
         BannerShown = false;
-        Client.Inst?.KAV?.HideBannerAds();
+        Client?.KAV?.HideBannerAds();
         RaiseBannerRefresh();
     }
 
-    public void RaiseBannerRefresh() => Client.Inst?.Event?.Dispatch(GameEvent.BannerAdRefresh, IsBannerEnabled);
+    public void RaiseBannerRefresh() => Client?.Event?.Dispatch(GameEvent.BannerAdRefresh, IsBannerEnabled);
 
     /// <summary>
     /// The remote switch says "1", the screen is portrait or square-ish and ads are not removed:
     /// the HUD makes room for a banner. With ads removed no banner comes, so no room is kept for one.
     /// </summary>
     public bool IsBannerEnabled =>
-        !IsRemoveAd && Client.Inst?.KAV?.GetConfig("IsShowBannerAd") == "1" && (GameUtil.IsPortrait() || GameUtil.IsSquareScreen());
+        !IsRemoveAd && Client?.KAV?.GetConfig("IsShowBannerAd") == "1" && (GameUtil.IsPortrait() || GameUtil.IsSquareScreen());
 
     /// <summary>The remote "BannerAdHeight" in canvas units; 165 when it is not a finite, non-negative number.</summary>
-    public float BannerHeight() => ParseBannerHeight(Client.Inst?.KAV?.GetConfig("BannerAdHeight"));
+    public float BannerHeight() => ParseBannerHeight(Client?.KAV?.GetConfig("BannerAdHeight"));
 
     public static float ParseBannerHeight(string? text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var height) && float.IsFinite(height) && height >= 0f
@@ -211,7 +211,7 @@ public sealed class AdModule : ModBase
             return false;
         }
 
-        var client = Client.Inst;
+        var client = Client;
         if (client?.IAP?.PurchaseInProgress == true || IsRemoveAd || !IsInterstitialReady(placement) || client?.Player?.IsNewPlayer() == true)
         {
             return false;
@@ -244,7 +244,7 @@ public sealed class AdModule : ModBase
     public void ShowInterstitial(string placement, Action<bool>? start, Action<bool>? finish, Action<bool>? click, bool isResume, bool checkRules)
     {
         var allowed = checkRules ? CanShowInterstitial(placement, isResume) : !IsRemoveAd && IsInterstitialReady(placement);
-        if (!allowed || Client.Inst?.KAV is not { } kav)
+        if (!allowed || Client?.KAV is not { } kav)
         {
             start?.Invoke(false);
             return;
@@ -277,7 +277,7 @@ public sealed class AdModule : ModBase
                 }
 
                 LastInterstitialTime = GameUtil.NowUnixSeconds();
-                if (Client.Inst?.Player is { } player)
+                if (Client?.Player is { } player)
                 {
                     player.GamesSinceInterstitial = 0;
                 }
@@ -289,11 +289,11 @@ public sealed class AdModule : ModBase
             ClickHandler(AdType.Inter, placement, click));
     }
 
-    public bool IsInterstitialReady(string placement) => Client.Inst?.KAV?.IsInterAdsReady(placement) == true;
+    public bool IsInterstitialReady(string placement) => Client?.KAV?.IsInterAdsReady(placement) == true;
 
     // ---- Rewarded video ----
 
-    public bool IsVideoReady(string placement) => Client.Inst?.KAV?.IsVideoAdsReady(placement) == true;
+    public bool IsVideoReady(string placement) => Client?.KAV?.IsVideoAdsReady(placement) == true;
 
     /// <summary>
     /// Shows a rewarded video; finish(true) only when it was watched to the end. When none is
@@ -302,7 +302,7 @@ public sealed class AdModule : ModBase
     public void ShowRewardedVideo(string placement, Action<bool>? start, Action<bool>? finish, Action<bool>? click)
     {
         SendView(AdType.Video, placement);
-        if (!IsVideoReady(placement) || Client.Inst?.KAV is not { } kav)
+        if (!IsVideoReady(placement) || Client?.KAV is not { } kav)
         {
             ShowAdFailedTip(AdFailReason.NotReady);
             start?.Invoke(false);
@@ -338,7 +338,7 @@ public sealed class AdModule : ModBase
                 if (payload is not null && payload["Status"].OptBool(false))
                 {
                     VideoFinishCount++;
-                    Client.Inst?.Analytics?.LogAdImpressionMilestone((int)AdType.Video, VideoFinishCount);
+                    Client?.Analytics?.LogAdImpressionMilestone((int)AdType.Video, VideoFinishCount);
                     Send(AnalyticsEvent.Ad_Finish, AdType.Video, placement);
                     finish?.Invoke(true);
                 }
@@ -359,8 +359,8 @@ public sealed class AdModule : ModBase
             case AdFailReason.NotFinish:
                 Client.Inst?.Screens?.ShowTip(GameUtil.Localize("Ad video not finished"));
                 break;
-            case AdFailReason.NotReady when Client.Inst?.Player?.IsNetworkReachable() != false:
-                Client.Inst?.Screens?.ShowTip(GameUtil.Localize("Ad is not Ready"));
+            case AdFailReason.NotReady when Client?.Player?.IsNetworkReachable() != false:
+                Client?.Screens?.ShowTip(GameUtil.Localize("Ad is not Ready"));
                 break;
             case AdFailReason.NotReady:
                 ShowNoNetworkTip();
@@ -379,11 +379,11 @@ public sealed class AdModule : ModBase
     public void ShowBoxAd(RectTransform? rect, string placement, Action<bool>? start, Action<bool>? finish, Action<bool>? click) =>
         ShowPlacedAd(AdType.Box, "Box", rect, placement, start, finish, click);
 
-    public void HideNativeAd() => Client.Inst?.KAV?.HideNativeAds();
+    public void HideNativeAd() => Client?.KAV?.HideNativeAds();
 
-    public void HideFloatAd() => Client.Inst?.KAV?.HideFloatAds();
+    public void HideFloatAd() => Client?.KAV?.HideFloatAds();
 
-    public void HideBoxAd() => Client.Inst?.KAV?.HideBoxAds();
+    public void HideBoxAd() => Client?.KAV?.HideBoxAds();
 
     /// <summary>"left|1 - top|width|height" of the element in viewport units (0..1 of the window).</summary>
     public static string GetViewportRectText(RectTransform rect)
@@ -422,7 +422,7 @@ public sealed class AdModule : ModBase
     public void OnSplashEvent(JObject? payload)
     {
         SplashDone = true;
-        Client.Inst?.Event?.Dispatch(GameEvent.SplashAdRefresh, true);
+        Client?.Event?.Dispatch(GameEvent.SplashAdRefresh, true);
     }
 
     private static void Send(AnalyticsEvent analyticsEvent, AdType type, string placement) =>
@@ -466,7 +466,7 @@ public sealed class AdModule : ModBase
             return;
         }
 
-        if (Client.Inst?.KAV is not { } kav)
+        if (Client?.KAV is not { } kav)
         {
             return;
         }
@@ -479,7 +479,7 @@ public sealed class AdModule : ModBase
             if (type == AdType.Native && present)
             {
                 NativeFinishCount++;
-                Client.Inst?.Analytics?.LogAdImpressionMilestone((int)AdType.Native, NativeFinishCount);
+                Client?.Analytics?.LogAdImpressionMilestone((int)AdType.Native, NativeFinishCount);
             }
 
             Send(AnalyticsEvent.Ad_Show, typeName, placement);

@@ -150,11 +150,11 @@ public sealed class BagModule : ModBase
 
     public List<BagItem> GetItemsOfType(ItemCategory type) => GetItemsOfType((int)type);
 
-    private static void RemoveAdsForGood() => Client.Inst?.Ad.SetAdsRemoved();
+    private void RemoveAdsForGood() => Client?.Ad.SetAdsRemoved();
 
     private void Fill(JObject saved)
     {
-        var table = Client.Inst!.Item;
+        var table = Client!.Item;
         foreach (var (key, member) in saved.Members.ToArray())
         {
             if (!int.TryParse(key, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) || table.GetItemData(id) is null)

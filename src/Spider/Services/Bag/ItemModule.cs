@@ -21,7 +21,7 @@ public sealed class ItemModule : ModBase
     {
         itemTable.Clear();
         rows.Clear();
-        foreach (var row in Client.Inst!.Tables.Select<ItemData>(TableReader.All))
+        foreach (var row in Client!.Tables.Select<ItemData>(TableReader.All))
         {
             if (itemTable.TryAdd(row.Id, row))
             {
@@ -55,5 +55,5 @@ public sealed class ItemModule : ModBase
     /// <summary>Games played so far, which unlocks items.</summary>
     public int GetTotalGamesPlayed() => GamesPlayedOverride?.Invoke() ?? ReadGamesPlayed();
 
-    private static int ReadGamesPlayed() => Client.Inst?.Game?.GetTotalGamesPlayed() ?? 0;
+    private int ReadGamesPlayed() => Client?.Game?.GetTotalGamesPlayed() ?? 0;
 }

@@ -97,7 +97,7 @@ public sealed class DailyChallengeModule : ModBase
     /// <summary>Plays the deal of <see cref="PlayingDay"/> in the standard mode; nothing without a day.</summary>
     public void StartChallenge()
     {
-        if (Client.Inst is not { } client)
+        if (Client is not { } client)
         {
             return;
         }
@@ -134,7 +134,7 @@ public sealed class DailyChallengeModule : ModBase
         TotalWinCount = Counter.Add(TotalWinCount, 1);
         ShownMonth?.ClearSelection();
         SaveInfo(true);
-        if (Client.Inst is { } client)
+        if (Client is { } client)
         {
             client.Screens?.ShowChallengeWon(GameUtil.Localize("CONTINUE"));
         }

@@ -21,7 +21,7 @@ public sealed class IconModule : ModBase
     public override void InitData(Action? done)
     {
         iconTable.Clear();
-        foreach (var row in Client.Inst!.Tables.Select<IconData>(TableReader.All))
+        foreach (var row in Client!.Tables.Select<IconData>(TableReader.All))
         {
             iconTable[row.Id] = row;
         }

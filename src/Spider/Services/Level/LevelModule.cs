@@ -45,7 +45,7 @@ public sealed class LevelModule : ModBase
     /// <summary>The deal string of the level, or null for a suit count outside 1 to 4 or an index without a row.</summary>
     public string? GetLevelConfig(int index, int suits, GameMode mode)
     {
-        var reader = tables ?? Client.Inst?.Tables;
+        var reader = tables ?? Client?.Tables;
         if (reader is null)
         {
             return null;

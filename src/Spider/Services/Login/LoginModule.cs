@@ -69,7 +69,7 @@ public sealed class LoginModule : ModBase
     /// </summary>
     public void SignIn(LoginType type, Action<bool>? done)
     {
-        if (type == LoginType.None || Client.Inst is not { } client)
+        if (type == LoginType.None || Client is not { } client)
         {
             Client.LogError($"[{GetName()}] Sign in needs a kind of account, not {type}");
             done?.Invoke(false);
@@ -101,7 +101,7 @@ public sealed class LoginModule : ModBase
     /// </summary>
     public void SignOut(Action<bool>? done, Action? beforeDone)
     {
-        if (Client.Inst is not { } client)
+        if (Client is not { } client)
         {
             done?.Invoke(false);
             return;

@@ -19,7 +19,7 @@ public sealed class NotificationModule : ModBase
     }
 
     public void Schedule(string title, string text, NotificationTime time, bool flag) =>
-        Client.Inst?.KAV?.LocalNotification(title, text, time.ToUnixMilliseconds(), flag);
+        Client?.KAV?.LocalNotification(title, text, time.ToUnixMilliseconds(), flag);
 
     /// <summary>Hands every pending notification over; the list is kept.</summary>
     public void ScheduleAll()
@@ -30,7 +30,7 @@ public sealed class NotificationModule : ModBase
         }
     }
 
-    public void ClearAll() => Client.Inst?.KAV?.CleanNotification();
+    public void ClearAll() => Client?.KAV?.CleanNotification();
 
     public override void InitData(Action? done)
     {

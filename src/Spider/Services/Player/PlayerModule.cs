@@ -49,7 +49,7 @@ public sealed class PlayerModule : ModBase
 
     public override string GetName() => Name;
 
-    private static ConfigModule? Config => Client.Inst?.Config;
+    private ConfigModule? Config => Client?.Config;
 
     public override void InitInfo(JObject saveDocument, Action? done)
     {
@@ -62,7 +62,7 @@ public sealed class PlayerModule : ModBase
         HasGetDailyReward = saved["HasGetDailyReward"].OptBool(true);
         HasShowFirstInterAd = saved["HasShowFirstInterAd"].OptBool(false);
         OpenGameTime = saved["OpenGameTime"].OptLong(GameUtil.NowUnixSeconds());
-        if (Client.Inst is { } client)
+        if (Client is { } client)
         {
             client.Event.RemoveListener(GameEvent.DailyRefresh, OnDailyRefresh);
             client.Event.AddListener(GameEvent.DailyRefresh, OnDailyRefresh);
@@ -110,7 +110,7 @@ public sealed class PlayerModule : ModBase
     /// <summary>Opens the HUD with its banner; on the first entry of an install, tries the first interstitial once.</summary>
     public void EnterMain(bool firstEntry)
     {
-        if (Client.Inst is not { } client)
+        if (Client is not { } client)
         {
             return;
         }
@@ -132,7 +132,7 @@ public sealed class PlayerModule : ModBase
     /// <summary>Due when not rated, not shown today, reviews are on, and enough games have been played since the last showing.</summary>
     public bool ShouldShowPraise()
     {
-        if (HasPraise || HasShowTodayPraise || Client.Inst is not { } client || !client.Config.ReviewEnable)
+        if (HasPraise || HasShowTodayPraise || Client is not { } client || !client.Config.ReviewEnable)
         {
             return false;
         }
@@ -144,7 +144,7 @@ public sealed class PlayerModule : ModBase
     /// <summary>Opens the rating prompt when it is due (true); otherwise runs onDone at once (false).</summary>
     public bool TryShowPraise(Action? onDone)
     {
-        if (!ShouldShowPraise() || Client.Inst is not { } client)
+        if (!ShouldShowPraise() || Client is not { } client)
         {
             onDone?.Invoke();
             return false;
@@ -187,7 +187,7 @@ public sealed class PlayerModule : ModBase
     /// </summary>
     public void GiveDailyGift()
     {
-        if (HasGetDailyReward || Client.Inst is not { } client)
+        if (HasGetDailyReward || Client is not { } client)
         {
             return;
         }
@@ -208,7 +208,7 @@ public sealed class PlayerModule : ModBase
         HasShowTodayPraise = false;
         FreePropGetCount = 0;
         // A gift is due once the tutorial has been seen.
-        HasGetDailyReward = Client.Inst?.Game.IsNeeShowGuide ?? true;
+        HasGetDailyReward = Client?.Game.IsNeeShowGuide ?? true;
         SaveInfo(true);
     }
 
@@ -219,7 +219,7 @@ public sealed class PlayerModule : ModBase
     /// </summary>
     public void SendFeedback()
     {
-        if (Client.Inst is not { } client)
+        if (Client is not { } client)
         {
             return;
         }
@@ -264,13 +264,13 @@ public sealed class PlayerModule : ModBase
             return;
         }
 
-        Client.Inst?.KAV.Vibrate(a, b);
+        Client?.KAV.Vibrate(a, b);
     }
 
     /// <summary>Asks the store, two seconds on, for the non-consumables the player owns; the shop grants them.</summary>
     public void RestorePurchases(bool showWaiting)
     {
-        if (Client.Inst is not { } client)
+        if (Client is not { } client)
         {
             return;
         }
@@ -294,12 +294,12 @@ public sealed class PlayerModule : ModBase
     }
 
     /// <summary>Whether the machine has any network connection.</summary>
-    public bool IsNetworkReachable() => Client.Inst?.World.Sdk()?.IsNetworkReachable() ?? false;
+    public bool IsNetworkReachable() => Client?.World.Sdk()?.IsNetworkReachable() ?? false;
 
     /// <summary>Whether the bag holds the price of <paramref name="count"/> of the item.</summary>
     public bool CanAffordItem(ItemKind kind, int count)
     {
-        if (Client.Inst is not { } client || client.Bag.GetItem(kind) is not { } item || item.GetCostItem() is not { } cost)
+        if (Client is not { } client || client.Bag.GetItem(kind) is not { } item || item.GetCostItem() is not { } cost)
         {
             return false;
         }

@@ -35,7 +35,7 @@ public sealed class BankModule : ModBase
     public override void InitData(Action? done)
     {
         rows.Clear();
-        foreach (var row in Client.Inst!.Tables.Select<BankData>(TableReader.All))
+        foreach (var row in Client!.Tables.Select<BankData>(TableReader.All))
         {
             rows.TryAdd(row.Id, row);
         }
@@ -112,7 +112,7 @@ public sealed class BankModule : ModBase
 
     /// <summary>Coins are collected only after the first four games and while purchases are on.</summary>
     public bool CanAddCoins() =>
-        (Client.Inst?.Item?.GetTotalGamesPlayed() ?? 0) > 4 && Client.Inst?.Config?.IAPEnable == true;
+        (Client?.Item?.GetTotalGamesPlayed() ?? 0) > 4 && Client?.Config?.IAPEnable == true;
 
     /// <summary>Adds 50 coins up to the highest limit and saves; a full bank still answers true.</summary>
     public void AddCoins(Action<bool>? onDone)
@@ -157,7 +157,7 @@ public sealed class BankModule : ModBase
     {
         if (Balance > 0)
         {
-            Client.Inst?.Bag?.AddReward(new RewardItem(ItemKind.Coin, Balance), ShopItem.ReasonIAP);
+            Client?.Bag?.AddReward(new RewardItem(ItemKind.Coin, Balance), ShopItem.ReasonIAP);
         }
 
         Balance = 0;

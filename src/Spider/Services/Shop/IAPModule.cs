@@ -63,14 +63,14 @@ public sealed class IAPModule : ModBase
 
     public override void PreLoad(Action? done)
     {
-        Client.Inst?.KAV?.AddEventListener("IAP.Update", OnStorePriceUpdate);
+        Client?.KAV?.AddEventListener("IAP.Update", OnStorePriceUpdate);
         base.PreLoad(done);
     }
 
     public override void InitData(Action? done)
     {
         rows.Clear();
-        foreach (var row in Client.Inst!.Tables.Select<IAPData>(TableReader.All))
+        foreach (var row in Client!.Tables.Select<IAPData>(TableReader.All))
         {
             rows.TryAdd(row.Id, row);
         }
@@ -101,7 +101,7 @@ public sealed class IAPModule : ModBase
             types[product.GetStoreID()] = product.Row.Type;
         }
 
-        Client.Inst?.KAV?.UpdatePrice(types);
+        Client?.KAV?.UpdatePrice(types);
         base.InitInfo(saveDocument, done);
     }
 
@@ -170,7 +170,7 @@ public sealed class IAPModule : ModBase
             return;
         }
 
-        Client.Inst?.KAV?.QueryPurchases(new JObject { ["type"] = (int)type }, answer =>
+        Client?.KAV?.QueryPurchases(new JObject { ["type"] = (int)type }, answer =>
         {
             if (answer is null)
             {
@@ -186,14 +186,14 @@ public sealed class IAPModule : ModBase
             }
 
             onDone?.Invoke(true);
-            Client.Inst?.Shop?.ApplyPurchasedGoods(owned);
+            Client?.Shop?.ApplyPurchasedGoods(owned);
         });
     }
 
     /// <summary>The handler of "IAP.Update": {store id: price text} merged into the remote "IAPPrice".</summary>
     public void OnStorePriceUpdate(JObject? payload)
     {
-        var config = Client.Inst?.Config;
+        var config = Client?.Config;
         if (config is not null)
         {
             var prices = StorePrices()?.Copy() as JObject ?? new JObject();
@@ -233,7 +233,7 @@ public sealed class IAPModule : ModBase
     /// The merged local prices. Read from the remote layer itself: the SDK's per-key answer is text
     /// and would hide the object.
     /// </summary>
-    internal JObject? StorePrices() => Client.Inst?.Config?.RemoteConfig["IAPPrice"].OptObject(null);
+    internal JObject? StorePrices() => Client?.Config?.RemoteConfig["IAPPrice"].OptObject(null);
 
     internal bool Purchase(IAPProduct product, Action<bool>? done, JObject? ext)
     {
@@ -246,8 +246,8 @@ public sealed class IAPModule : ModBase
 
         AnalyticsEvent.IAP_Any_Click.Send(OrderKeys(product, null));
         PurchaseInProgress = true;
-        Client.Inst?.Screens?.ShowWaiting(GameUtil.Localize("Loading") + "...");
-        var kav = Client.Inst?.KAV;
+        Client?.Screens?.ShowWaiting(GameUtil.Localize("Loading") + "...");
+        var kav = Client?.KAV;
         if (kav is null)
         {
             OnPurchaseFailed(product, done);
@@ -318,7 +318,7 @@ public sealed class IAPModule : ModBase
     // The module's own timer ends the purchase: the tip is only for show and may be gone or hidden by others.
     private void AfterResultTip(Action answer)
     {
-        if (Client.Inst is not { IsDestroyed: false } client)
+        if (Client is not { IsDestroyed: false } client)
         {
             PurchaseInProgress = false;
             answer();
@@ -337,7 +337,7 @@ public sealed class IAPModule : ModBase
 
     private void ReplayPendingGrants()
     {
-        var client = Client.Inst;
+        var client = Client;
         foreach (var grant in pending.ToArray())
         {
             pending.Remove(grant);

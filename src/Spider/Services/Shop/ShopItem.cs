@@ -24,7 +24,7 @@ public sealed class ShopItem
 
     private readonly ShopModule? module;
     private IReadOnlyList<RewardItem>? goods;
-    private readonly BusListeners events = new();
+    private readonly BusListeners events = new(() => Client.Inst?.Event);
 
     /// <summary>An entry of the client's shop.</summary>
     public ShopItem(ShopItemData row)

@@ -31,7 +31,7 @@ public sealed class ShopModule : ModBase
     public override void InitData(Action? done)
     {
         rows.Clear();
-        foreach (var row in Client.Inst!.Tables.Select<ShopItemData>(TableReader.All))
+        foreach (var row in Client!.Tables.Select<ShopItemData>(TableReader.All))
         {
             rows.TryAdd(row.Id, row);
         }
@@ -133,7 +133,7 @@ public sealed class ShopModule : ModBase
     public void RefreshOffers()
     {
         var now = GameUtil.NowUnixSeconds();
-        var days = Client.Inst?.Config?.offer_refresh_day ?? 6;
+        var days = Client?.Config?.offer_refresh_day ?? 6;
         foreach (var offer in GetItemsOfType(ShopItemType.Offer))
         {
             // An offer never shown has nothing to restart; resetting it would hand back a bought one.
@@ -148,7 +148,7 @@ public sealed class ShopModule : ModBase
     /// <summary>The offer to show now: the current one while it lasts, else the first offer that is new or still running. Null with purchases off.</summary>
     public ShopItem? GetCurrentOffer()
     {
-        if (Client.Inst?.Config?.IAPEnable != true)
+        if (Client?.Config?.IAPEnable != true)
         {
             return null;
         }

@@ -17,7 +17,7 @@ public abstract class TaskChecker
         ["WinStreak"] = () => new WinStreakChecker(),
     };
 
-    private readonly BusListeners events = new();
+    private readonly BusListeners events = new(() => Client.Inst?.Event);
     private bool listening;
 
     public bool AllowOverflow { get; set; }

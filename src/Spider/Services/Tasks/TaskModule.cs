@@ -37,7 +37,7 @@ public sealed class TaskModule : ModBase
     public override void InitData(Action? done)
     {
         taskTable.Clear();
-        foreach (var row in Client.Inst?.Tables.SelectAll<TaskData>() ?? [])
+        foreach (var row in Client?.Tables.SelectAll<TaskData>() ?? [])
         {
             taskTable.TryAdd(row.Id, row);
         }
@@ -75,7 +75,7 @@ public sealed class TaskModule : ModBase
 
     public TaskData? GetTaskData(int id) => taskTable.GetValueOrDefault(id);
 
-    public bool IsUnlocked() => Client.Inst is { } client && client.Game.WinCount >= client.Config.unlock_task;
+    public bool IsUnlocked() => Client is { } client && client.Game.WinCount >= client.Config.unlock_task;
 
     /// <summary>Every task starts counting once the tasks are unlocked; asking again changes nothing.</summary>
     public void Activate()
@@ -123,7 +123,7 @@ public sealed class TaskModule : ModBase
         Rewarded = true;
         SaveInfo(true);
         List<RewardItem> items = [new RewardItem(ItemKind.Magic, 1), new RewardItem(ItemKind.Shuffle, 1)];
-        var client = Client.Inst;
+        var client = Client;
         client?.Bag.AddItems(items, "DailyTask");
         client?.Screens?.ShowAwards(items, onDone, GameUtil.Localize("DAILY TASK"));
 

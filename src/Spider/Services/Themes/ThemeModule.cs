@@ -34,7 +34,7 @@ public sealed class ThemeModule : ModBase
 
     public override void InitInfo(JObject saveDocument, Action? done)
     {
-        var bag = Client.Inst!.Bag;
+        var bag = Client!.Bag;
         Backdrops = bag.GetItemsOfType(ItemCategory.ThemeBackDrop);
         CardFronts = bag.GetItemsOfType(ItemCategory.ThemeCardFront);
         CardBacks = bag.GetItemsOfType(ItemCategory.ThemeCardBack);
@@ -94,7 +94,7 @@ public sealed class ThemeModule : ModBase
             item.SetSelected(item.GetId() == id);
         }
 
-        Client.Inst?.Event.Dispatch(refresh);
+        Client?.Event.Dispatch(refresh);
     }
 
     /// <summary>The card-face asset of a card-front item, loaded once.</summary>

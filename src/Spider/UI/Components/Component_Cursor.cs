@@ -9,17 +9,16 @@ namespace Spider.UI.Components;
 /// <summary>A finger picture that follows the pointer (for recordings); nothing in the game raises it.</summary>
 public sealed class Component_Cursor : UIComponent<NoProps, Msg_Component_Cursor>
 {
-    private static Component_Cursor? mCursor;
-
     private Transform trmFinger = null!;
 
     public static void Show(float scale, float speed)
     {
-        var cursor = mCursor is { IsDestroyed: false } c && c.World == World.Current ? c : null;
+        var world = World.Require();
+        var cursor = world.Services.TryGet<Component_Cursor>();
         if (cursor is null)
         {
-            var windows = World.Require().Windows;
-            cursor = mCursor = windows.CreateComponent<Component_Cursor>(windows.TopLayer);
+            cursor = world.Windows.CreateComponent<Component_Cursor>(world.Windows.TopLayer);
+            world.Services.Add(cursor);
         }
 
         if (!cursor.IsLoaded)
@@ -36,7 +35,7 @@ public sealed class Component_Cursor : UIComponent<NoProps, Msg_Component_Cursor
 
     public static void Hide()
     {
-        if (mCursor is { IsDestroyed: false } c && c.World == World.Current)
+        if (World.Current?.Services.TryGet<Component_Cursor>() is { } c)
         {
             c.Close();
         }

@@ -8,19 +8,18 @@ namespace Spider.UI.Components;
 /// <summary>A fade to black and back, running its action at the darkest point; nothing in the game raises it.</summary>
 public sealed class Component_FadeBG : UIComponent<NoProps, Msg_Component_FadeBG>
 {
-    private static Component_FadeBG? mFadeBG;
-
     private Sequence? tweenSeq;
 
     public float duration = 2f;
 
     public static void Show(Action? onDone)
     {
-        var fade = mFadeBG is { IsDestroyed: false } f && f.World == World.Current ? f : null;
+        var world = World.Require();
+        var fade = world.Services.TryGet<Component_FadeBG>();
         if (fade is null)
         {
-            var windows = World.Require().Windows;
-            fade = mFadeBG = windows.CreateComponent<Component_FadeBG>(windows.TopLayer);
+            fade = world.Windows.CreateComponent<Component_FadeBG>(world.Windows.TopLayer);
+            world.Services.Add(fade);
         }
 
         if (!fade.IsLoaded)

@@ -12,21 +12,20 @@ public sealed class Component_WaitTip : UIComponent<Props_Component_WaitTip, Msg
 {
     private const float SpinDegreesPerSecond = 300f;
 
-    private static Component_WaitTip? mWaitTip;
-
     private Transform? trmSpinner = null;
     private Tween? pendingHide;
 
     /// <summary>The instance of the current world, when it has been made.</summary>
-    public static Component_WaitTip? Instance => mWaitTip is { IsDestroyed: false } tip && tip.World == World.Current ? tip : null;
+    public static Component_WaitTip? Instance => World.Current?.Services.TryGet<Component_WaitTip>();
 
     public static void Show(string text, bool isShowAd = false, bool isPauseGame = false)
     {
         var tip = Instance;
         if (tip is null)
         {
-            var windows = World.Require().Windows;
-            tip = mWaitTip = windows.CreateComponent<Component_WaitTip>(windows.TopLayer);
+            var world = World.Require();
+            tip = world.Windows.CreateComponent<Component_WaitTip>(world.Windows.TopLayer);
+            world.Services.Add(tip);
         }
 
         if (!tip.IsLoaded)

@@ -1,5 +1,6 @@
 using Engine.Scene;
 using Engine.Windows;
+using Spider.Core;
 using Spider.UI.Components;
 
 namespace Spider.UI.Windows;
@@ -13,6 +14,9 @@ namespace Spider.UI.Windows;
 /// </summary>
 public abstract class ModalWindow<TProps, TMsg> : Window<TProps, TMsg> where TProps : class, new() where TMsg : WindowMessage
 {
+    /// <summary>The client of the window's own world.</summary>
+    protected Client? Client => World.Services.TryGet<Client>();
+
     /// <summary>The panel that slides (the layout's trmContent).</summary>
     protected abstract RectTransform Content { get; }
 

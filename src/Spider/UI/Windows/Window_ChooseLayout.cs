@@ -28,7 +28,7 @@ public sealed class Window_ChooseLayout : ModalWindow<Props_Window_ChooseLayout,
     protected override void Refresh()
     {
         Props.txtTitle = GameUtil.Localize("Choose a Layout");
-        if (Client.Inst?.Game is { } game)
+        if (Client?.Game is { } game)
         {
             Show(game.IsTwoLines);
             // Asked once: the choice is not offered again.
@@ -56,7 +56,7 @@ public sealed class Window_ChooseLayout : ModalWindow<Props_Window_ChooseLayout,
     private void Choose(bool twoLines)
     {
         Show(twoLines);
-        if (Client.Inst is { } client)
+        if (Client is { } client)
         {
             client.Game.IsTwoLines = twoLines;
             client.Game.SaveInfo(true);

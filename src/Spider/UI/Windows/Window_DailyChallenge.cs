@@ -31,7 +31,7 @@ public sealed class Window_DailyChallenge : ModalWindow<Props_Window_DailyChalle
 
     protected override RectTransform Content => trmContent;
 
-    private static DailyChallengeModule? Daily => Client.Inst?.DailyChallenge;
+    private DailyChallengeModule? Daily => Client?.DailyChallenge;
 
     protected override void Init()
     {

@@ -38,7 +38,7 @@ public sealed class Window_Guide : ModalWindow<Props_Window_Guide, WindowMessage
     private Canvas? TurnCanvas { get; set; }
 
     // A new player's tutorial is gone through with its buttons; later ones a tap beside them closes.
-    protected override Action? DimmerTap => Client.Inst?.Game.IsNeeShowGuide == false ? BtnClose : null;
+    protected override Action? DimmerTap => Client?.Game.IsNeeShowGuide == false ? BtnClose : null;
 
     protected override void Init()
     {
@@ -99,7 +99,7 @@ public sealed class Window_Guide : ModalWindow<Props_Window_Guide, WindowMessage
 
     public override void Close()
     {
-        if (Client.Inst is { } client && client.Game.IsNeeShowGuide)
+        if (Client is { } client && client.Game.IsNeeShowGuide)
         {
             client.Game.IsNeeShowGuide = false;
             client.Game.SaveInfo(true);
@@ -141,7 +141,7 @@ public sealed class Window_Guide : ModalWindow<Props_Window_Guide, WindowMessage
     // After the very first game, a portrait player is asked for one or two lines of columns.
     private void OfferLayout()
     {
-        if (Client.Inst is { } client && !client.Game.HasChooseLayout && client.Game.GetTotalGamesPlayed() == 1 && GameUtil.IsPortrait())
+        if (Client is { } client && !client.Game.HasChooseLayout && client.Game.GetTotalGamesPlayed() == 1 && GameUtil.IsPortrait())
         {
             GameWindows.TryShow(World, WindowEnum.ChooseLayout);
         }

@@ -18,8 +18,6 @@ public sealed class Window_Loading : Behaviour
     public const float FadeSeconds = 2f;
     public const string DefaultBackdrop = "Image/Backdrop/bg_1";
 
-    private static Window_Loading? inst;
-
     private readonly BusListeners events;
     private Image imgBackdrop = null!;
     private Image imgShow = null!;
@@ -27,14 +25,14 @@ public sealed class Window_Loading : Behaviour
 
     public Window_Loading() => events = new BusListeners(this);
 
-    public static Window_Loading? Instance => inst is { IsDestroyed: false } l && l.World == World.Current ? l : null;
+    public static Window_Loading? Instance => World.Current?.Services.TryGet<Window_Loading>();
 
     public Image Backdrop => imgBackdrop;
 
     /// <summary>The cover of the current world, made on first use.</summary>
     public static Window_Loading Create(World world)
     {
-        if (Instance is { } known && known.World == world)
+        if (world.Services.TryGet<Window_Loading>() is { } known)
         {
             return known;
         }
@@ -91,7 +89,7 @@ public sealed class Window_Loading : Behaviour
 
     protected override void Awake()
     {
-        inst = this;
+        World.Services.Add(this);
         imgBackdrop = MakeImage("imgBackdrop");
         imgBackdrop.Sprite = World.Sprites.LoadSprite(DefaultBackdrop);
         if (imgBackdrop.Sprite is null)
@@ -116,10 +114,7 @@ public sealed class Window_Loading : Behaviour
 
     protected override void OnDestroy()
     {
-        if (inst == this)
-        {
-            inst = null;
-        }
+        World.Services.Remove(this);
     }
 
     // The theme module's choice once the save has been read (looked at, not made: the table makes

@@ -73,7 +73,7 @@ public sealed class Window_Praise : ModalWindow<Props_Window_Praise, Msg_Window_
 
     private void BtnSubmit()
     {
-        if (!IsOpen || Client.Inst is not { } client)
+        if (!IsOpen || Client is not { } client)
         {
             return;
         }
@@ -99,7 +99,7 @@ public sealed class Window_Praise : ModalWindow<Props_Window_Praise, Msg_Window_
             return;
         }
 
-        AnalyticsEvent.Feedback_Rate.Send("result", Client.Inst?.Player.HasPraise == true ? "good" : "later");
+        AnalyticsEvent.Feedback_Rate.Send("result", Client?.Player.HasPraise == true ? "good" : "later");
         Windows.Send(WindowEnum.Main, new Msg_Window_Main(Window_Main_MsgEnum.ReleaseUI));
         FinishWith(null);
     }

@@ -87,13 +87,13 @@ public sealed class Window_Refill : ModalWindow<Props_Window_Refill, Msg_Window_
         Commit();
     }
 
-    private static RefillPlan PlanFor(Msg_Window_Refill? offer)
+    private RefillPlan PlanFor(Msg_Window_Refill? offer)
     {
-        var player = Client.Inst?.Player;
+        var player = Client?.Player;
         return RefillPlan.For(
             offer?.RefillItem?.GetGoods().FirstOrDefault(),
             offer?.FreeItem?.GetGoods().FirstOrDefault(),
-            Client.Inst?.Config.IAPEnable ?? false,
+            Client?.Config.IAPEnable ?? false,
             player?.CanGetFreeProp() ?? false,
             player?.IsFreePropUnlimited() ?? true,
             player?.GetFreePropLeft() ?? 0);
@@ -133,7 +133,7 @@ public sealed class Window_Refill : ModalWindow<Props_Window_Refill, Msg_Window_
             if (free)
             {
                 isFree = true;
-                if (Client.Inst?.Player is { } player)
+                if (Client?.Player is { } player)
                 {
                     player.SetFreePropGetCount(player.FreePropGetCount + 1);
                 }

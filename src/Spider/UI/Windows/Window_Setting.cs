@@ -41,7 +41,7 @@ public sealed class Window_Setting : ModalWindow<Props_Window_Setting, WindowMes
 
     protected override RectTransform Content => trmContent;
 
-    private static Client? App => Client.Inst;
+    private Client? App => Client;
 
     private IEnumerable<Item_Toggle> SuitToggles => [Props.togSuit1, Props.togSuit2, Props.togSuit3, Props.togSuit4];
 
@@ -229,7 +229,7 @@ public sealed class Window_Setting : ModalWindow<Props_Window_Setting, WindowMes
         app.Event.Dispatch(GameEvent.LetterSizeRefresh);
     }
 
-    private static void ChangeLayout(Action change, GameEvent refresh)
+    private void ChangeLayout(Action change, GameEvent refresh)
     {
         if (App is not { } app)
         {
@@ -294,7 +294,7 @@ public sealed class Window_Setting : ModalWindow<Props_Window_Setting, WindowMes
     private void BtnPrivacy() => OpenPage(App?.Config.PRIVACY_URL);
 
     // The pages come from remote values: only an https address reaches the desktop's opener.
-    private static void OpenPage(string? address)
+    private void OpenPage(string? address)
     {
         if (AddressCheck.SecureWebRefusal(address) is { } refusal)
         {

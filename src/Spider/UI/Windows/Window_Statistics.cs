@@ -39,7 +39,7 @@ public sealed class Window_Statistics : ModalWindow<Props_Window_Statistics, Win
 
     public void RefreshUI()
     {
-        if (Client.Inst?.Game.Stats is not { } stats)
+        if (Client?.Game.Stats is not { } stats)
         {
             Commit();
             return;
@@ -76,7 +76,7 @@ public sealed class Window_Statistics : ModalWindow<Props_Window_Statistics, Win
     /// <summary>Zeroes every slot and saves at once, so a kill cannot bring the old numbers back.</summary>
     public void Reset()
     {
-        if (Client.Inst?.Game is not { } game)
+        if (Client?.Game is not { } game)
         {
             return;
         }

@@ -27,7 +27,7 @@ public sealed class Window_Task : ModalWindow<Props_Window_Task, WindowMessage>
 
     protected override Engine.Scene.RectTransform Content => trmContent;
 
-    private static TaskModule? Tasks => Client.Inst?.Task;
+    private TaskModule? Tasks => Client?.Task;
 
     public const int RowCount = 3;
 
@@ -181,7 +181,7 @@ public sealed class Window_Task : ModalWindow<Props_Window_Task, WindowMessage>
     // The per-second countdown and the day change, only while the window is open.
     private void Listen(bool on)
     {
-        if (on == listening || Client.Inst is not { } client)
+        if (on == listening || Client is not { } client)
         {
             return;
         }

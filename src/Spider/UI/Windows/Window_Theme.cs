@@ -27,7 +27,7 @@ public sealed class Window_Theme : ModalWindow<Props_Window_Theme, WindowMessage
         svCardBack?.UpdateData();
         svCardFront?.UpdateData();
         Props.txtTitle = GameUtil.Localize("Themes");
-        if (Client.Inst?.Theme is { } themes)
+        if (Client?.Theme is { } themes)
         {
             Props.togBackdropAuto.Set(themes.IsAutoBackdropSet, Commit, on => Switch(() => themes.IsAutoBackdropSet = on));
             Props.togCardBackAuto.Set(themes.AutoCardBack, Commit, on => Switch(() => themes.AutoCardBack = on));
@@ -37,9 +37,9 @@ public sealed class Window_Theme : ModalWindow<Props_Window_Theme, WindowMessage
         Commit();
     }
 
-    private static void Switch(Action change)
+    private void Switch(Action change)
     {
         change();
-        Client.Inst?.Theme.SaveInfo(true);
+        Client?.Theme.SaveInfo(true);
     }
 }

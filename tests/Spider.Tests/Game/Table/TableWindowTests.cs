@@ -6,6 +6,7 @@ using Spider.Foundation.Json;
 namespace Spider.Tests.Game.Table;
 
 /// <summary>The real window under the virtual screen, in a child process: the dealt table as a player sees it.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class TableWindowTests
 {
     [Fact]
