@@ -74,11 +74,8 @@ public sealed class AdModule : ModBase
         SkipNextInterstitial = false;
         LastInterstitialTime = GameUtil.NowUnixSeconds();
         AnalyticsEvent.UserProperty.Send("if_no_ads", IsNoAds());
-        if (Client?.Event is { } bus)
-        {
-            bus.RemoveListener(GameEvent.DailyRefresh, OnDailyRefresh);
-            bus.AddListener(GameEvent.DailyRefresh, OnDailyRefresh);
-        }
+        StopListening();
+        Listen(OnDailyRefresh, GameEvent.DailyRefresh);
 
         base.InitInfo(saveDocument, done);
     }

@@ -62,11 +62,8 @@ public sealed class PlayerModule : ModBase
         HasGetDailyReward = saved["HasGetDailyReward"].OptBool(true);
         HasShowFirstInterAd = saved["HasShowFirstInterAd"].OptBool(false);
         OpenGameTime = saved["OpenGameTime"].OptLong(GameUtil.NowUnixSeconds());
-        if (Client is { } client)
-        {
-            client.Event.RemoveListener(GameEvent.DailyRefresh, OnDailyRefresh);
-            client.Event.AddListener(GameEvent.DailyRefresh, OnDailyRefresh);
-        }
+        StopListening();
+        Listen(OnDailyRefresh, GameEvent.DailyRefresh);
 
         base.InitInfo(saveDocument, done);
     }
