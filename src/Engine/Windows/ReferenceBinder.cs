@@ -8,7 +8,8 @@ namespace Engine.Windows;
 /// <summary>
 /// Fills a view's unset fields of scene types (GameObject, Transform, RectTransform or any
 /// component, such as trmContent or sliLetterSize) with the layout node of the field's name, or
-/// that node's component of the field's type.
+/// that node's component of the field's type. A readonly field is filled too: making a field
+/// readonly must not quietly unbind it.
 /// </summary>
 internal static class ReferenceBinder
 {

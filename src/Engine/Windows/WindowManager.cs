@@ -82,7 +82,8 @@ public sealed class WindowManager
 
     /// <summary>
     /// The launcher: registers every window class of the assembly (by its attribute) and every
-    /// component class and every behaviour that layouts may name. Returns the number of windows registered.
+    /// component class and every behaviour that layouts may name, as the build described them
+    /// (<see cref="TypeShapes"/>). Returns the number of windows registered.
     /// </summary>
     public int Register(Assembly assembly)
     {
