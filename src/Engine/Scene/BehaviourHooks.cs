@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
-using System.Diagnostics.CodeAnalysis;
-using System.Reflection;
+using Engine.Shapes;
 
 namespace Engine.Scene;
 
@@ -12,10 +11,19 @@ internal static class BehaviourHooks
 {
     private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> Known = new();
 
-    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The game's assemblies are kept whole")]
-    public static (bool Update, bool LateUpdate) Of(Type type) =>
-        Known.GetOrAdd(type, static t => (Overrides(t, "Update"), Overrides(t, "LateUpdate")));
+    public static (bool Update, bool LateUpdate) Of(Type type) => Known.GetOrAdd(type, static t => (Overrides(t, true), Overrides(t, false)));
 
-    private static bool Overrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type, string name) =>
-        type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
+    private static bool Overrides(Type type, bool update)
+    {
+        for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
+        {
+            // A class the build did not describe is called every frame, as an override would be.
+            if (TypeShapes.Of(t) is not { } shape || (update ? shape.DeclaresUpdate : shape.DeclaresLateUpdate))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

@@ -1,6 +1,6 @@
-using System.Reflection;
 using Engine.Diagnostics;
 using Engine.Scene;
+using Engine.Shapes;
 using Engine.UI;
 using Engine.UI.Layouts;
 
@@ -15,11 +15,9 @@ internal static class ButtonBinder
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var type = target.GetType(); type is not null && type != stopAt && type != typeof(object); type = type.BaseType)
         {
-            const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-            foreach (var method in type.GetMethods(flags))
+            foreach (var method in TypeShapes.Of(type)?.Buttons ?? [])
             {
-                if (!method.Name.StartsWith("Btn", StringComparison.Ordinal) || method.GetParameters().Length != 0 ||
-                    method.ReturnType != typeof(void) || method.IsGenericMethodDefinition || !seen.Add(method.Name))
+                if (!seen.Add(method.Name))
                 {
                     continue;
                 }
@@ -39,7 +37,7 @@ internal static class ButtonBinder
                 }
 
                 // The most derived override is what the delegate calls.
-                button.OnClick = (Action)Delegate.CreateDelegate(typeof(Action), target, method);
+                button.OnClick = method.Bind(target);
                 bound++;
             }
         }

@@ -1,8 +1,8 @@
 using System.Globalization;
-using System.Reflection;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Scene;
+using Engine.Shapes;
 using Engine.UI;
 using Engine.UI.Layouts;
 
@@ -75,16 +75,11 @@ internal sealed class PropsBinder
 
     private static IEnumerable<(string Name, Type Type, Func<object, object?> Get)> Members(Type type)
     {
-        foreach (var f in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+        foreach (var m in TypeShapes.Of(type)?.Members ?? [])
         {
-            yield return (f.Name, f.FieldType, f.GetValue);
-        }
-
-        foreach (var p in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
-        {
-            if (p.CanRead && p.GetIndexParameters().Length == 0 && p.DeclaringType != typeof(ItemProps))
+            if (m.Get is not null && (m.IsField || m.DeclaringType != typeof(ItemProps)))
             {
-                yield return (p.Name, p.PropertyType, p.GetValue);
+                yield return (m.Name, m.Type, m.Get);
             }
         }
     }

@@ -1,6 +1,6 @@
-using System.Reflection;
 using Engine.Diagnostics;
 using Engine.Scene;
+using Engine.Shapes;
 using Engine.UI.Layouts;
 
 namespace Engine.Windows;
@@ -8,7 +8,8 @@ namespace Engine.Windows;
 /// <summary>
 /// Fills a view's unset fields of scene types (GameObject, Transform, RectTransform or any
 /// component, such as trmContent or sliLetterSize) with the layout node of the field's name, or
-/// that node's component of the field's type.
+/// that node's component of the field's type. A readonly field is filled too: making a field
+/// readonly must not quietly unbind it.
 /// </summary>
 internal static class ReferenceBinder
 {
@@ -16,12 +17,10 @@ internal static class ReferenceBinder
     {
         for (var type = view.GetType(); type is not null && type != stopAt && type != typeof(object); type = type.BaseType)
         {
-            const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-            foreach (var field in type.GetFields(flags))
+            foreach (var field in TypeShapes.Of(type)?.SceneFields ?? [])
             {
                 var t = field.FieldType;
-                if (field.IsInitOnly || field.Name.Contains('<', StringComparison.Ordinal) ||
-                    (t != typeof(GameObject) && !typeof(Component).IsAssignableFrom(t)) || field.GetValue(view) is not null)
+                if (field.Get(view) is not null)
                 {
                     continue;
                 }
@@ -42,7 +41,7 @@ internal static class ReferenceBinder
                     continue;
                 }
 
-                field.SetValue(view, value);
+                field.Set(view, value);
             }
         }
     }

@@ -1,4 +1,4 @@
-using System.Reflection;
+using Engine.Shapes;
 using Engine.Tweening;
 
 namespace Engine.Windows;
@@ -55,18 +55,17 @@ public abstract class WindowBase : UIView
             return true;
         }
 
-        foreach (var iface in GetType().GetInterfaces())
+        foreach (var handler in TypeShapes.Of(GetType())?.Handlers ?? [])
         {
-            if (iface.IsGenericType && iface.GetGenericTypeDefinition() == typeof(IMessageHandler<>) &&
-                iface.GetGenericArguments()[0].IsInstanceOfType(message))
+            if (handler.MessageType.IsInstanceOfType(message))
             {
                 try
                 {
-                    iface.GetMethod(nameof(IMessageHandler<WindowMessage>.OnMessage))!.Invoke(this, [message]);
+                    handler.Invoke(this, message);
                 }
-                catch (TargetInvocationException e) when (e.InnerException is not null)
+                catch (Exception e)
                 {
-                    World.Logger.Exception($"{GetType().Name}.OnMessage({message.GetType().Name})", e.InnerException);
+                    World.Logger.Exception($"{GetType().Name}.OnMessage({message.GetType().Name})", e);
                 }
 
                 return true;

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Reflection;
 using Engine.Rendering;
 using Engine.Scene;
+using Engine.Shapes;
 using Engine.UI.Layouts;
 
 namespace Engine.Windows;
@@ -84,22 +85,14 @@ public sealed class WindowManager
 
     /// <summary>
     /// The launcher: registers every window class of the assembly (by its attribute) and every
-    /// component class and every behaviour that layouts may name. Returns the number of windows registered.
+    /// component class and every behaviour that layouts may name, as the build described them
+    /// (<see cref="TypeShapes"/>). Returns the number of windows registered.
     /// </summary>
     public int Register(Assembly assembly)
     {
+        ArgumentNullException.ThrowIfNull(assembly);
         var count = 0;
-        Type[] types;
-        try
-        {
-            types = assembly.GetTypes();
-        }
-        catch (ReflectionTypeLoadException e)
-        {
-            types = e.Types.Where(t => t is not null).ToArray()!;
-        }
-
-        foreach (var type in types.OrderBy(t => t.FullName, StringComparer.Ordinal))
+        foreach (var type in TypeShapes.In(assembly).Select(s => s.Type).OrderBy(t => t.FullName, StringComparer.Ordinal))
         {
             if (type.IsAbstract || type.IsGenericTypeDefinition)
             {
@@ -132,14 +125,15 @@ public sealed class WindowManager
             return false;
         }
 
-        var attribute = windowType.GetCustomAttribute<WindowAttribute>();
+        var shape = TypeShapes.Of(windowType);
+        var attribute = shape?.Window;
         if (attribute is null)
         {
             world.Logger.Error($"Window class {windowType.Name} has no [Window(id)] attribute; it cannot be shown");
             return false;
         }
 
-        if (windowType.GetConstructor(Type.EmptyTypes) is null)
+        if (shape?.Create is null)
         {
             world.Logger.Error($"Window class {windowType.Name} needs a constructor without parameters");
             return false;
@@ -256,7 +250,7 @@ public sealed class WindowManager
             return null;
         }
 
-        var window = (WindowBase)Activator.CreateInstance(registration.Type)!;
+        var window = (WindowBase)TypeShapes.Of(registration.Type)!.Create!();
         window.Id = id;
         window.Layer = registration.Layer;
         Attach(window, registration.Layout, Layer(registration.Layer));
@@ -334,7 +328,7 @@ public sealed class WindowManager
     }
 
     private static string LayoutOf(Type component) =>
-        component.GetCustomAttribute<UIComponentAttribute>()?.Layout ?? "Windows/" + component.Name;
+        TypeShapes.Of(component)?.Component?.Layout ?? "Windows/" + component.Name;
 
     private static int ToId(Enum id) => Convert.ToInt32(id, CultureInfo.InvariantCulture);
 

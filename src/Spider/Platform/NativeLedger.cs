@@ -25,7 +25,7 @@ internal sealed class NativeLedger(DataFolder data, Logger log)
         var list = new JsonArray();
         foreach (var id in owned)
         {
-            list.Add(id);
+            list.Add((JsonNode?)JsonValue.Create(id));
         }
 
         data.WriteText(NativeFiles.Purchases, new JsonObject { ["owned"] = list }.ToJsonString(NativeJson.Indented) + "\n");

@@ -15,7 +15,7 @@ internal sealed class NativeNotificationList(DataFolder data, Logger log)
             return;
         }
 
-        list.Add(new JsonObject
+        list.Add((JsonNode)new JsonObject
         {
             ["title"] = title,
             ["text"] = text,

@@ -198,6 +198,11 @@ public static class BenchCommand
             Line("launch to window mapped", Of(Spread.Of(f.Select(r => r.MappedSeconds)), "F3", "s"));
             Line("RSS 10 s after launch", Of(Spread.Of(f.Select(r => r.RssMb)), "F1", "MB"));
             Line("peak RSS 10 s after launch", Of(Spread.Of(f.Select(r => r.PeakRssMb)), "F1", "MB"));
+            if (f.All(r => r.DealtSeconds is not null))
+            {
+                Line("launch to the dealt window", Of(Spread.Of(f.Select(r => r.DealtSeconds!.Value)), "F3", "s"));
+            }
+
             Line("idle CPU over 10 s", Of(Spread.Of(f.Select(r => Math.Max(0, r.IdleCpuPercent))), "F2", "% of one core") +
                 (program.Name is "game" or "against" ? ", clock running" : ""));
             if (program != programs[0].Program)
@@ -250,6 +255,8 @@ public static class BenchCommand
         {
             // Every run starts from the same save.
             Prepare = () => CopyFolder(prepared, data),
+            // On the face of the last column's top card, which turns up last in the opening deal.
+            DealtAt = ((int)(width * 0.926), (int)(height * 0.182)),
             // Once the deal has landed (well before 8 s, even on a loaded machine), a tap on a card
             // starts the clock, as a player's first touch does.
             AfterMapped = (x, window) =>
@@ -294,8 +301,8 @@ public static class BenchCommand
 
     private static Dictionary<string, double>? RunSession(string scratch, int width, int height, out string? error)
     {
-        // The in-game part runs the game's code compiled ahead of time, as ./play ships it.
-        var tools = Publish(Path.Combine("tools", "Spider.Tools", "Spider.Tools.csproj"), Path.Combine(scratch, "session-tools"), out error);
+        // The in-game part runs the game's code inside the tools program, published ReadyToRun.
+        var tools = Publish(Path.Combine("tools", "Spider.Tools", "Spider.Tools.csproj"), Path.Combine(scratch, "session-tools"), ReadyToRun, out error);
         if (tools is null)
         {
             error = "the bench's in-game part could not be built: " + error;
@@ -334,15 +341,17 @@ public static class BenchCommand
         return values;
     }
 
-    // The game as ./play builds and starts it.
+    // The game as ./play builds and starts it: native code.
     private static string? BuildGame(out string? error)
     {
-        var folder = Publish(Path.Combine("src", "Spider.Desktop", "Spider.Desktop.csproj"), null, out error);
+        var folder = Publish(Path.Combine("src", "Spider.Desktop", "Spider.Desktop.csproj"), null, ["-p:PublishAot=true"], out error);
         return folder is null ? null : Path.Combine(folder, "Spider.Desktop");
     }
 
+    private static readonly string[] ReadyToRun = ["--self-contained", "false", "-p:PublishReadyToRun=true"];
+
     // Publishes a project for this machine compiled ahead of time; its folder, or null with the build's words.
-    private static string? Publish(string project, string? output, out string? error)
+    private static string? Publish(string project, string? output, string[] how, out string? error)
     {
         error = null;
         if (RepositoryRoot.TryFind() is not { } root)
@@ -354,7 +363,7 @@ public static class BenchCommand
         var path = Path.Combine(root, project);
         var folder = output ?? Path.Combine(Path.GetDirectoryName(path)!, "bin", "Release", "net10.0", "linux-x64", "publish");
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true };
-        foreach (var a in new[] { "publish", path, "-c", "Release", "-r", "linux-x64", "--self-contained", "false", "-p:PublishReadyToRun=true", "-o", folder, "--nologo", "-v", "q" })
+        foreach (var a in new[] { "publish", path, "-c", "Release", "-r", "linux-x64" }.Concat(how).Concat(["-o", folder, "--nologo", "-v", "q"]))
         {
             info.ArgumentList.Add(a);
         }

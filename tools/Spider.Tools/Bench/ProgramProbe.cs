@@ -55,6 +55,7 @@ public static class ProgramProbe
                 }
 
                 var mapped = Seconds(start, m.Stamp);
+                var dealt = program.DealtAt is { } card ? WaitForFace(x, m.Window, card, start) : null;
                 program.AfterMapped?.Invoke(x, m.Window);
                 SleepUntil(start, settleSeconds);
                 if (process.HasExited)
@@ -75,7 +76,7 @@ public static class ProgramProbe
                 }
 
                 var idle = Seconds(idle0, Stopwatch.GetTimestamp());
-                return new ProgramFigures(mapped, rss, peak, 100.0 * cpu.Seconds / idle);
+                return new ProgramFigures(mapped, rss, peak, 100.0 * cpu.Seconds / idle, dealt);
             }
             finally
             {
@@ -83,6 +84,29 @@ public static class ProgramProbe
             }
         }
     }
+
+    /// <summary>
+    /// Seconds from launch until the window's pixel at the point is a card's face: grey to white
+    /// (white dimmed by a window shown over the table counts), unlike the green felt, a red card
+    /// back or the black of a window not drawn yet. Null when that is not within 20 s.
+    /// </summary>
+    private static double? WaitForFace(XDisplay x, IntPtr window, (int X, int Y) at, long start)
+    {
+        while (Seconds(start, Stopwatch.GetTimestamp()) < 20)
+        {
+            var now = Stopwatch.GetTimestamp();
+            if (x.PixelAt(window, at.X, at.Y) is { } p && IsFace((int)(p >> 16), (int)((p >> 8) & 0xFF), (int)(p & 0xFF)))
+            {
+                return Seconds(start, now);
+            }
+
+            Thread.Sleep(2);
+        }
+
+        return null;
+    }
+
+    private static bool IsFace(int r, int g, int b) => r >= 0x30 && Math.Abs(r - g) < 16 && Math.Abs(g - b) < 16;
 
     private static double Seconds(long from, long to) => (to - from) / (double)Stopwatch.Frequency;
 

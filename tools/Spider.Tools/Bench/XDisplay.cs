@@ -12,6 +12,7 @@ public sealed partial class XDisplay : IDisposable
 {
     private const long SubstructureNotifyMask = 1L << 19;
     private const int MapNotify = 19;
+    private const int ZPixmap = 2;
     private const string X11 = "libX11.so.6";
     private const string XTest = "libXtst.so.6";
 
@@ -94,6 +95,26 @@ public sealed partial class XDisplay : IDisposable
         }
     }
 
+    /// <summary>The colour (0xRRGGBB) of one pixel of a window as it is shown, or null when it cannot be read.</summary>
+    public unsafe uint? PixelAt(IntPtr window, int x, int y)
+    {
+        lock (gate)
+        {
+            var image = XGetImage(display, window, x, y, 1, 1, ulong.MaxValue, ZPixmap);
+            if (image == IntPtr.Zero)
+            {
+                return null;
+            }
+
+            // XImage: four ints, then the data pointer; a 24-bit screen keeps a pixel in 32 bits.
+            var data = *(IntPtr*)(image + 16);
+            var pixel = *(uint*)data & 0xFFFFFF;
+            XFree(data);
+            XFree(image);
+            return pixel;
+        }
+    }
+
     public void Dispose()
     {
         stopping = true;
@@ -156,6 +177,12 @@ public sealed partial class XDisplay : IDisposable
 
     [LibraryImport(X11)]
     private static partial int XWarpPointer(IntPtr display, IntPtr src, IntPtr dest, int srcX, int srcY, uint srcWidth, uint srcHeight, int destX, int destY);
+
+    [LibraryImport(X11)]
+    private static partial IntPtr XGetImage(IntPtr display, IntPtr drawable, int x, int y, uint width, uint height, ulong planeMask, int format);
+
+    [LibraryImport(X11)]
+    private static partial int XFree(IntPtr data);
 
     [LibraryImport(XTest)]
     private static partial int XTestFakeButtonEvent(IntPtr display, uint button, int isPress, ulong delay);

@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using System.Reflection;
 using System.Text.Json.Nodes;
 using Engine.Rendering;
 using Engine.Scene;
+using Engine.Shapes;
 
 namespace Engine.UI.Layouts;
 
@@ -215,7 +215,7 @@ internal static class LayoutBuilder
             return null;
         }
 
-        return go.AddComponent((Component)Activator.CreateInstance(type)!);
+        return go.AddComponent((Component)TypeShapes.Of(type)!.Create!());
     }
 
     private static bool Unknown(LayoutBuild build, LayoutNode node, string type, string key)
@@ -552,27 +552,14 @@ internal static class LayoutBuilder
     /// <summary>A registered behaviour's public field or property of the key's name.</summary>
     private static bool ApplyMember(Component component, string key, JsonNode? v, LayoutNode node, LayoutBuild build)
     {
-        const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase;
         var type = component.GetType();
-        var field = type.GetField(key, flags);
-        var property = field is null ? type.GetProperty(key, flags) : null;
-        if (field is null && property is not { CanWrite: true })
+        if (Settable(type, key) is not { } member)
         {
             return Unknown(build, node, type.Name, key);
         }
 
-        var memberType = field?.FieldType ?? property!.PropertyType;
-        void Set(object? value)
-        {
-            if (field is not null)
-            {
-                field.SetValue(component, value);
-            }
-            else
-            {
-                property!.SetValue(component, value);
-            }
-        }
+        var memberType = member.Type;
+        void Set(object? value) => member.Set!(component, value);
 
         if (IsReference(memberType))
         {
@@ -583,7 +570,7 @@ internal static class LayoutBuilder
         var element = ElementType(memberType);
         if (element is not null && v is JsonArray array)
         {
-            var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element))!;
+            var list = member.NewList!();
             for (var i = 0; i < array.Count; i++)
             {
                 if (IsReference(element))
@@ -607,9 +594,7 @@ internal static class LayoutBuilder
                 // Arrays are made once the references in them are resolved.
                 build.AfterReferences(() =>
                 {
-                    var made = Array.CreateInstance(element, list.Count);
-                    list.CopyTo(made, 0);
-                    Set(made);
+                    Set(member.ToArray!(list));
                 });
                 return true;
             }
@@ -625,6 +610,14 @@ internal static class LayoutBuilder
 
         Set(converted);
         return true;
+    }
+
+    /// <summary>The public field of the name (in any case), else the public property of it that can be set.</summary>
+    private static ShapeMember? Settable(Type type, string key)
+    {
+        var members = TypeShapes.Of(type)?.Members ?? [];
+        return members.FirstOrDefault(m => m.IsField && string.Equals(m.Name, key, StringComparison.OrdinalIgnoreCase)) ??
+               members.FirstOrDefault(m => !m.IsField && m.Set is not null && string.Equals(m.Name, key, StringComparison.OrdinalIgnoreCase));
     }
 
     private static bool IsReference(Type t) => t == typeof(GameObject) || typeof(Component).IsAssignableFrom(t);
@@ -720,29 +713,19 @@ internal static class LayoutBuilder
             var xyzw = four.Select(n => LayoutValues.Float(n, out var x) ? x : 0f).ToArray();
             value = new Vector4(xyzw[0], xyzw[1], xyzw[2], xyzw[3]);
         }
-        else if (v is JsonObject settings && u.IsClass && !IsReference(u) && u.GetConstructor(Type.EmptyTypes) is { } make)
+        else if (v is JsonObject settings && u.IsClass && !IsReference(u) && TypeShapes.Of(u)?.Create is { } make)
         {
             // A settings record of a behaviour: its members by name, each as a member of the behaviour would be.
-            var record = make.Invoke(null);
-            const BindingFlags flags = BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase;
+            var record = make();
             foreach (var (key, item) in settings)
             {
-                var field = u.GetField(key, flags);
-                var property = field is null ? u.GetProperty(key, flags) : null;
-                var type = field?.FieldType ?? (property is { CanWrite: true } ? property.PropertyType : null);
-                if (type is null || !Convert(type, item, build, out var member))
+                var member = Settable(u, key);
+                if (member is null || !Convert(member.Type, item, build, out var converted))
                 {
                     return false;
                 }
 
-                if (field is not null)
-                {
-                    field.SetValue(record, member);
-                }
-                else
-                {
-                    property!.SetValue(record, member);
-                }
+                member.Set!(record, converted);
             }
 
             value = record;

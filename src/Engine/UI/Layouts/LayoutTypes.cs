@@ -1,4 +1,5 @@
 using Engine.Scene;
+using Engine.Shapes;
 
 namespace Engine.UI.Layouts;
 
@@ -10,7 +11,7 @@ public sealed class LayoutTypes
 
     public void Register(Type type)
     {
-        if (!typeof(Behaviour).IsAssignableFrom(type) || type.IsAbstract || type.GetConstructor(Type.EmptyTypes) is null)
+        if (!typeof(Behaviour).IsAssignableFrom(type) || type.IsAbstract || TypeShapes.Of(type)?.Create is null)
         {
             return;
         }

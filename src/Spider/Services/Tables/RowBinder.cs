@@ -1,5 +1,5 @@
-using System.Reflection;
 using Engine.Diagnostics;
+using Engine.Shapes;
 using Spider.Foundation.Json;
 
 namespace Spider.Services.Tables;
@@ -13,29 +13,32 @@ internal sealed class RowBinder<T>
 {
     private readonly string tableName;
     private readonly JLiteDB.Table table;
-    private readonly (PropertyInfo Property, ColumnKind Kind, int Ordinal)[] columns;
+    private readonly (ShapeMember Property, ColumnKind Kind, int Ordinal)[] columns;
+    private readonly Func<object?[], object> create;
 
-    private RowBinder(string tableName, JLiteDB.Table table, (PropertyInfo, ColumnKind, int)[] columns)
+    private RowBinder(string tableName, JLiteDB.Table table, (ShapeMember, ColumnKind, int)[] columns, Func<object?[], object> create)
     {
         this.tableName = tableName;
         this.table = table;
         this.columns = columns;
+        this.create = create;
     }
 
     /// <summary>The binder, or null (with the error logged) when the table lacks a column or the class has a property of no column type.</summary>
     public static RowBinder<T>? Create(string tableName, JLiteDB.Table table)
     {
-        var columns = new List<(PropertyInfo, ColumnKind, int)>();
-        foreach (var property in typeof(T).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        var shape = TypeShapes.Of(typeof(T));
+        var columns = new List<(ShapeMember, ColumnKind, int)>();
+        foreach (var property in shape?.Members ?? [])
         {
-            if (property.SetMethod is not { IsPublic: true } || property.GetIndexParameters().Length > 0)
+            if (property.IsField || !property.PublicSet)
             {
                 continue;
             }
 
-            if (CellConverter.KindOf(property.PropertyType) is not { } kind)
+            if (CellConverter.KindOf(property.Type) is not { } kind)
             {
-                Log.Error($"Table \"{tableName}\": property \"{property.Name}\" has the type {property.PropertyType.Name}, which no column can hold; the table is empty");
+                Log.Error($"Table \"{tableName}\": property \"{property.Name}\" has the type {property.Type.Name}, which no column can hold; the table is empty");
                 return null;
             }
 
@@ -49,7 +52,8 @@ internal sealed class RowBinder<T>
             columns.Add((property, kind, ordinal));
         }
 
-        return new RowBinder<T>(tableName, table, columns.ToArray());
+        // The row class's setters may be init-only, so a row is made with all its cells at once.
+        return new RowBinder<T>(tableName, table, columns.ToArray(), shape?.CreateWith ?? (_ => new T()));
     }
 
     /// <summary>The row at the index, or null (with the error logged) when one of its cells is broken.</summary>
@@ -62,9 +66,10 @@ internal sealed class RowBinder<T>
             return null;
         }
 
-        var row = new T();
-        foreach (var (property, kind, ordinal) in columns)
+        var values = new object?[columns.Length];
+        for (var i = 0; i < columns.Length; i++)
         {
+            var (property, kind, ordinal) = columns[i];
             var cell = cells[ordinal];
             var value = CellConverter.Convert(cell, kind);
             if (value is null)
@@ -73,10 +78,10 @@ internal sealed class RowBinder<T>
                 return null;
             }
 
-            property.SetValue(row, value);
+            values[i] = value;
         }
 
-        return row;
+        return (T)create(values);
     }
 
     private static string Show(JToken cell)

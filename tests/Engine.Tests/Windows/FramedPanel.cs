@@ -1,0 +1,16 @@
+namespace Engine.Tests.Windows;
+
+using Engine.Scene;
+using Engine.Windows;
+
+/// <summary>A generic base whose own scene field and Btn method are bound on each class made from it.</summary>
+public abstract class FramedPanel<TProps> : UIComponent<TProps> where TProps : class, new()
+{
+    private RectTransform trmFrame = null!;
+
+    public RectTransform Frame => trmFrame;
+
+    public List<string> Pressed { get; } = [];
+
+    protected virtual void BtnClose() => Pressed.Add("base close");
+}
