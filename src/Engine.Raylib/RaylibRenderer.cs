@@ -1,10 +1,9 @@
 using System.Numerics;
 using Engine.Rendering;
-using Engine.Scene;
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 using Color = Engine.Rendering.Color;
 using Rect = Engine.Scene.Rect;
+using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 

@@ -1,8 +1,8 @@
 using Engine.Rendering;
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 using Color = Engine.Rendering.Color;
 using Rect = Engine.Scene.Rect;
+using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 

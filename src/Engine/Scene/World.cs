@@ -21,7 +21,7 @@ public sealed class World : IDisposable
     // An AsyncLocal, not [ThreadStatic]: awaits that resume on another thread and tasks started from
     // a world's code keep seeing that world, while worlds begun on other threads or tests stay apart.
     // A world made in a plain call is current for its caller from then on.
-    private static readonly AsyncLocal<World?> current = new();
+    private static readonly AsyncLocal<World?> CurrentOfCaller = new();
 
     private readonly List<GameObject> roots = new();
     private readonly List<Behaviour> behaviours = new();
@@ -47,11 +47,11 @@ public sealed class World : IDisposable
         EventSystem = new EventSystem(this);
         Fonts = new FontLibrary(this, new HeadlessFontBackend());
         Layouts = new LayoutLoader(this);
-        current.Value = this;
+        CurrentOfCaller.Value = this;
     }
 
     /// <summary>The world running here (the last one created or stepped on this flow of work), if any.</summary>
-    public static World? Current => current.Value;
+    public static World? Current => CurrentOfCaller.Value;
 
     /// <summary>The objects this world has one of: the game's root, its table, its managers.</summary>
     public WorldServices Services { get; } = new();
@@ -113,15 +113,15 @@ public sealed class World : IDisposable
     public bool Dirty { get; set; } = true;
 
     public static World Require() =>
-        current.Value ?? throw new InvalidOperationException("No world is running on this thread");
+        CurrentOfCaller.Value ?? throw new InvalidOperationException("No world is running on this thread");
 
     /// <summary>Makes this world the one that new objects and the static helpers use.</summary>
     public void MakeCurrent()
     {
         // Setting the value copies the execution context; a frame mostly finds it set already.
-        if (current.Value != this)
+        if (CurrentOfCaller.Value != this)
         {
-            current.Value = this;
+            CurrentOfCaller.Value = this;
         }
     }
 
@@ -264,9 +264,9 @@ public sealed class World : IDisposable
         Fonts.UnloadAll();
         Sprites.UnloadAll();
 
-        if (current.Value == this)
+        if (CurrentOfCaller.Value == this)
         {
-            current.Value = null;
+            CurrentOfCaller.Value = null;
         }
     }
 

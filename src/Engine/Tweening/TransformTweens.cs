@@ -4,7 +4,7 @@ using Engine.Scene;
 namespace Engine.Tweening;
 
 /// <summary>
-/// Tween shortcuts on a transform. Each targets the transform, so <see cref="KillTweens"/> stops
+/// Tween shortcuts on a transform. Each targets the transform, so <see cref="ComponentTweens.KillTweens"/> stops
 /// them and they die with its object. A new shortcut for another component is one line over
 /// <see cref="TweenRunner.To(Func{float}, Action{float}, float, float)"/> with SetTarget(component).
 /// </summary>

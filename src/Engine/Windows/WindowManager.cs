@@ -4,7 +4,6 @@ using System.Reflection;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.Shapes;
-using Engine.UI.Layouts;
 
 namespace Engine.Windows;
 

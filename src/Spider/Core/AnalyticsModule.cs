@@ -1,6 +1,6 @@
 using System.Globalization;
-using Spider.Foundation.Util;
 using Spider.Foundation.Json;
+using Spider.Foundation.Util;
 
 namespace Spider.Core;
 

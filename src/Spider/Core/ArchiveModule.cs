@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Security.Cryptography;
 using System.Text;
-using Engine.Diagnostics;
 using Engine.Scene;
 using Spider.Foundation.Json;
 using Spider.Foundation.Security;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine.Diagnostics;
 using Engine.Scene;
 using Spider.Foundation.Json;
 using Spider.Foundation.Util;

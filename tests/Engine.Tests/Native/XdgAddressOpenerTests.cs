@@ -13,7 +13,7 @@ public class XdgAddressOpenerTests
     {
         var dir = Directory.CreateTempSubdirectory("xdg-open-test-").FullName;
         var script = Path.Combine(dir, "opener");
-        File.WriteAllText(script, $"#!/bin/sh\necho \"opener: no method available for opening '$1'\" >&2\necho chatter\nexit {exitCode}\n");
+        await File.WriteAllTextAsync(script, $"#!/bin/sh\necho \"opener: no method available for opening '$1'\" >&2\necho chatter\nexit {exitCode}\n");
         File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         var log = new Logger { EchoToConsole = false, Record = true };
         try

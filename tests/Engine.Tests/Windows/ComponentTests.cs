@@ -1,7 +1,5 @@
 namespace Engine.Tests.Windows;
 
-using Engine.Windows;
-
 public class ComponentTests
 {
     [Fact]

@@ -1,6 +1,6 @@
-namespace Engine.Tests.Windows;
-
 using Engine.Windows;
+
+namespace Engine.Tests.Windows;
 
 public sealed class DemoItem : ItemProps
 {

@@ -1,5 +1,5 @@
-namespace Engine.Tests.Windows;
-
 using Engine.Windows;
+
+namespace Engine.Tests.Windows;
 
 public sealed record DemoMsg(string Title) : WindowMessage;

@@ -1,7 +1,7 @@
-namespace Engine.Tests.Windows;
-
 using Engine.Rendering;
 using Engine.Windows;
+
+namespace Engine.Tests.Windows;
 
 public sealed class DemoProps
 {

@@ -1,7 +1,6 @@
-namespace Engine.Tests.Windows;
-
 using Engine.Windows;
 
+namespace Engine.Tests.Windows;
 /// <summary>A component made anew for each showing, with its text from the message.</summary>
 [UIComponent("Windows/Toast")]
 public sealed class DemoToast : UIComponent<ToastProps, ToastMsg>

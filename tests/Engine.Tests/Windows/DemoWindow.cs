@@ -1,8 +1,7 @@
-namespace Engine.Tests.Windows;
-
 using Engine.Scene;
 using Engine.Windows;
 
+namespace Engine.Tests.Windows;
 /// <summary>A window with a props field of every prefix, a message record, a second handled record and two buttons.</summary>
 [Window(DemoWindowId.Demo)]
 public sealed class DemoWindow : Window<DemoProps, DemoMsg>, IMessageHandler<OtherMsg>

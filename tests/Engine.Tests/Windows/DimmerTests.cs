@@ -1,7 +1,6 @@
-namespace Engine.Tests.Windows;
-
 using System.Numerics;
-using Engine.Hosting;
+
+namespace Engine.Tests.Windows;
 
 public class DimmerTests
 {

@@ -1,8 +1,7 @@
-namespace Engine.Tests.Windows;
-
 using Engine.Scene;
 using Engine.Windows;
 
+namespace Engine.Tests.Windows;
 /// <summary>A generic base whose own scene field and Btn method are bound on each class made from it.</summary>
 public abstract class FramedPanel<TProps> : UIComponent<TProps> where TProps : class, new()
 {

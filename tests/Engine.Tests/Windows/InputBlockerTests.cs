@@ -1,7 +1,7 @@
-namespace Engine.Tests.Windows;
-
 using Engine.Diagnostics;
 using Engine.Windows;
+
+namespace Engine.Tests.Windows;
 
 public class InputBlockerTests
 {

@@ -1,7 +1,6 @@
-namespace Engine.Tests.Windows;
-
 using Engine.Windows;
 
+namespace Engine.Tests.Windows;
 /// <summary>A window whose layout file does not exist.</summary>
 [Window(DemoWindowId.NoLayout)]
 public sealed class NoLayoutWindow : Window<DemoProps, DemoMsg>

@@ -1,9 +1,9 @@
-namespace Engine.Tests.Windows;
-
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Engine.Windows;
+
+namespace Engine.Tests.Windows;
 
 public class PropsBindingTests
 {

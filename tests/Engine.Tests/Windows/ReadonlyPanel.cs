@@ -1,8 +1,7 @@
-namespace Engine.Tests.Windows;
-
 using Engine.Rendering;
 using Engine.Windows;
 
+namespace Engine.Tests.Windows;
 /// <summary>A panel with a readonly bound field, an override of its base's Btn method and a private one of its own.</summary>
 public sealed class ReadonlyPanel : FramedPanel<NoProps>
 {

@@ -1,8 +1,7 @@
-namespace Engine.Tests.Windows;
-
 using Engine.Scene;
 using Engine.Windows;
 
+namespace Engine.Tests.Windows;
 /// <summary>A modal window: slides its panel in and out, shows the dimmer whose tap closes it, runs a continuation after closing.</summary>
 [Window(DemoWindowId.Slide, "Windows/SlideWindow")]
 public sealed class SlideWindow : Window<NoProps>

@@ -1,8 +1,8 @@
-namespace Engine.Tests.Windows;
-
 using System.Numerics;
 using Engine.Scene;
 using Engine.Windows;
+
+namespace Engine.Tests.Windows;
 
 public class WindowAnimTests
 {

@@ -1,8 +1,8 @@
-namespace Engine.Tests.Windows;
-
 using System.Collections;
 using Engine.Scene;
 using Engine.Windows;
+
+namespace Engine.Tests.Windows;
 
 public class WindowLifecycleTests
 {

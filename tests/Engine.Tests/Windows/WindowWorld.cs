@@ -1,8 +1,6 @@
-namespace Engine.Tests.Windows;
-
-using Engine.Rendering;
 using Engine.Windows;
 
+namespace Engine.Tests.Windows;
 /// <summary>A headless world with the demo windows' layouts written and the test assembly's windows registered.</summary>
 public sealed class WindowWorld : IDisposable
 {

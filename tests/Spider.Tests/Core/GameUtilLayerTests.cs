@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Rendering;
-using Engine.Scene;
 using Spider.Core;
 using Spider.Tests.Game.Table;
 using Spider.Tests.UI;

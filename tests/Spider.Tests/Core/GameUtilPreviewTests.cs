@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Rendering;
-using Engine.Scene;
 using Engine.UI.Layouts;
 using Spider.Core;
 using Spider.Tests.Foundation;

@@ -1,4 +1,3 @@
-using Engine.Windows;
 using Spider.Core;
 using Spider.Tests.Game.Table;
 using Spider.Tests.Services.Tasks;

@@ -1,6 +1,5 @@
 using Engine.Native;
 using Engine.Scene;
-using Spider.Platform;
 
 namespace Spider.Tests.Platform;
 

@@ -2,7 +2,6 @@ using Engine.Diagnostics;
 using Spider.Foundation.Json;
 using Spider.Game.Deal;
 using Spider.Game.State;
-using Spider.Game.Table;
 using Spider.Tests.Game.Deal;
 using Spider.Tests.Game.State;
 

@@ -1,4 +1,3 @@
-using Spider.Foundation.Json;
 using Spider.Foundation.Security;
 using Spider.Platform;
 

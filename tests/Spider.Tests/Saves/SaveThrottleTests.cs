@@ -1,7 +1,7 @@
-using Spider.UI.Components;
 using Spider.Game.Deal;
 using Spider.Game.Table;
 using Spider.Tests.Game.Table;
+using Spider.UI.Components;
 
 namespace Spider.Tests.Saves;
 

@@ -1,4 +1,3 @@
-using Spider.Game.Deal;
 using Spider.Tools;
 using Spider.Tools.Deals;
 using Spider.Tools.Solver;

@@ -1,8 +1,8 @@
 using Spider.Game.Deal;
+using Spider.Tests.Game.Table;
 using Spider.Tools;
 using Spider.Tools.Deals;
 using Spider.Tools.Solver;
-using Spider.Tests.Game.Table;
 
 namespace Spider.Tests.Tools;
 

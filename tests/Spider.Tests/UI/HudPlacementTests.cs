@@ -1,5 +1,3 @@
-using Engine.Scene;
-using Spider.Game.View;
 using Spider.Tests.Game.Table;
 using Spider.UI.Windows;
 

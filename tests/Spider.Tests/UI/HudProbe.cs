@@ -1,4 +1,3 @@
-using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Engine.UI.Layouts;

@@ -1,6 +1,6 @@
 using Engine.UI;
-using Engine.Windows;
 using Engine.UI.Layouts;
+using Engine.Windows;
 using Spider.Core;
 using Spider.Tests.Game.Table;
 using Spider.Tests.UI.Options;

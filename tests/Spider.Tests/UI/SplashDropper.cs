@@ -1,5 +1,4 @@
 using Engine.Native;
-using Spider.Platform;
 
 namespace Spider.Tests.UI;
 

@@ -1,5 +1,4 @@
 using Engine.Windows;
-using Spider.UI.Windows;
 
 namespace Spider.Tests.UI;
 

@@ -63,8 +63,10 @@ public static class BackArt
             canvas.DrawLine(k * step, 0, k * step - 300, 300, lines);
         }
         for (var row = 0; row < 40; row++)
-        for (var col = -2; col < 16; col++)
-            canvas.DrawCircle(col * step + (row % 2) * step / 2, row * step / 2, 1.6f, dots);
+        {
+            for (var col = -2; col < 16; col++)
+                canvas.DrawCircle(col * step + (row % 2) * step / 2, row * step / 2, 1.6f, dots);
+        }
     }
 
     private static void Sunburst(SKCanvas canvas, BackDesign d)
@@ -94,13 +96,15 @@ public static class BackArt
         using var line = Shapes.Stroke(d.Ink.WithAlpha(60), 1.4f);
         const float r = 13;
         for (var row = 0; row < 26; row++)
-        for (var col = -1; col < 10; col++)
         {
-            var x = col * 2 * r + (row % 2) * r;
-            var y = row * r * 0.8f;
-            canvas.DrawCircle(x, y, r, under);
-            canvas.DrawCircle(x, y, r, line);
-            canvas.DrawCircle(x, y, r * 0.55f, line);
+            for (var col = -1; col < 10; col++)
+            {
+                var x = col * 2 * r + (row % 2) * r;
+                var y = row * r * 0.8f;
+                canvas.DrawCircle(x, y, r, under);
+                canvas.DrawCircle(x, y, r, line);
+                canvas.DrawCircle(x, y, r * 0.55f, line);
+            }
         }
     }
 
@@ -108,16 +112,18 @@ public static class BackArt
     {
         const float r = 20;
         for (var row = 0; row < 34; row++)
-        for (var col = -1; col < 7; col++)
         {
-            var x = col * 2 * r + (row % 2) * r;
-            var y = row * r / 2;
-            var fill = Shapes.Mix(d.Light, d.Dark, Math.Clamp(y / 280f, 0, 1));
-            using (var disc = Shapes.Fill(fill))
-                canvas.DrawCircle(x, y, r, disc);
-            using var ring = Shapes.Stroke(d.Ink.WithAlpha(150), 1.3f);
-            for (var k = r - 2; k > 2; k -= 5)
-                canvas.DrawCircle(x, y, k, ring);
+            for (var col = -1; col < 7; col++)
+            {
+                var x = col * 2 * r + (row % 2) * r;
+                var y = row * r / 2;
+                var fill = Shapes.Mix(d.Light, d.Dark, Math.Clamp(y / 280f, 0, 1));
+                using (var disc = Shapes.Fill(fill))
+                    canvas.DrawCircle(x, y, r, disc);
+                using var ring = Shapes.Stroke(d.Ink.WithAlpha(150), 1.3f);
+                for (var k = r - 2; k > 2; k -= 5)
+                    canvas.DrawCircle(x, y, k, ring);
+            }
         }
     }
 
@@ -126,11 +132,14 @@ public static class BackArt
         using var a = Shapes.Fill(d.Ink.WithAlpha(34));
         const float s = 12;
         for (var row = 0; row < 26; row++)
-        for (var col = 0; col < 18; col++)
         {
-            if ((row + col) % 2 == 0)
-                canvas.DrawRect(col * s, row * s, s, s, a);
+            for (var col = 0; col < 18; col++)
+            {
+                if ((row + col) % 2 == 0)
+                    canvas.DrawRect(col * s, row * s, s, s, a);
+            }
         }
+
         using var diagonal = Shapes.Stroke(d.Ink.WithAlpha(50), 1f);
         for (var k = -30; k < 30; k++)
             canvas.DrawLine(k * s * 2, 0, k * s * 2 + 280, 280, diagonal);

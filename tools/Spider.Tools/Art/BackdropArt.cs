@@ -82,8 +82,10 @@ public static class BackdropArt
         }
         using var dot = Shapes.Fill(d.Accent.WithAlpha(20));
         for (var row = 0; row <= Design / (step / 2); row++)
-        for (var col = 0; col <= Design / step; col++)
-            canvas.DrawCircle(col * step + (row % 2) * step / 2 + (Design / 2f) % step, row * step / 2 + (Design / 2f) % (step / 2), 4, dot);
+        {
+            for (var col = 0; col <= Design / step; col++)
+                canvas.DrawCircle(col * step + (row % 2) * step / 2 + (Design / 2f) % step, row * step / 2 + (Design / 2f) % (step / 2), 4, dot);
+        }
     }
 
     private static void Damask(SKCanvas canvas, BackdropDesign d)
@@ -91,17 +93,19 @@ public static class BackdropArt
         using var line = Shapes.Stroke(d.Accent.WithAlpha(16), 3f);
         const float step = 200;
         for (var row = -1; row <= Design / step + 1; row++)
-        for (var col = -1; col <= Design / step + 1; col++)
         {
-            var cx = col * step + (row % 2 == 0 ? 0 : step / 2) + (Design / 2f) % step;
-            var cy = row * step * 0.75f + (Design / 2f) % (step * 0.75f);
-            for (var i = 0; i < 4; i++)
+            for (var col = -1; col <= Design / step + 1; col++)
             {
-                var a = i * MathF.PI / 2;
-                canvas.DrawCircle(cx + 26 * MathF.Cos(a), cy + 26 * MathF.Sin(a), 26, line);
+                var cx = col * step + (row % 2 == 0 ? 0 : step / 2) + (Design / 2f) % step;
+                var cy = row * step * 0.75f + (Design / 2f) % (step * 0.75f);
+                for (var i = 0; i < 4; i++)
+                {
+                    var a = i * MathF.PI / 2;
+                    canvas.DrawCircle(cx + 26 * MathF.Cos(a), cy + 26 * MathF.Sin(a), 26, line);
+                }
+                using var diamond = Svg.Path(FormattableString.Invariant($"M {cx} {cy - 70} L {cx + 18} {cy} L {cx} {cy + 70} L {cx - 18} {cy} Z"));
+                canvas.DrawPath(diamond, line);
             }
-            using var diamond = Svg.Path(FormattableString.Invariant($"M {cx} {cy - 70} L {cx + 18} {cy} L {cx} {cy + 70} L {cx - 18} {cy} Z"));
-            canvas.DrawPath(diamond, line);
         }
     }
 

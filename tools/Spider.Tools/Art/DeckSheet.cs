@@ -16,10 +16,12 @@ public static class DeckSheet
         {
             canvas.Clear(table);
             for (var suit = 0; suit < 4; suit++)
-            for (var rank = 1; rank <= 13; rank++)
             {
-                var dest = SKRect.Create(gap + (rank - 1) * (cw + gap), gap + suit * (ch + gap), cw, ch);
-                cards.DrawFront(canvas, rank, suit, dest);
+                for (var rank = 1; rank <= 13; rank++)
+                {
+                    var dest = SKRect.Create(gap + (rank - 1) * (cw + gap), gap + suit * (ch + gap), cw, ch);
+                    cards.DrawFront(canvas, rank, suit, dest);
+                }
             }
         });
     }

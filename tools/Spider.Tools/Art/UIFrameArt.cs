@@ -37,7 +37,10 @@ public static class UIFrameArt
             c.DrawRoundRect(new SKRect(frame.Left, frame.Top + 10, frame.Right, frame.Bottom + 8), 52, 52, shadow);
         using (var gold = Shapes.Linear(new SKPoint(0, frame.Top), new SKPoint(0, frame.Bottom),
                    SKColor.Parse("#FFE7A0"), SKColor.Parse("#F0B650"), SKColor.Parse("#D98C2B")))
+        {
             c.DrawRoundRect(frame, 52, 52, gold);
+        }
+
         using (var edge = Shapes.Stroke(SKColor.Parse("#A8621C"), 3))
             c.DrawRoundRect(frame, 52, 52, edge);
         var body = frame;
@@ -107,7 +110,10 @@ public static class UIFrameArt
         var band = new SKRect(40, 20, 380, 108);
         using (var bp = Shapes.Linear(new SKPoint(0, band.Top), new SKPoint(0, band.Bottom),
                    SKColor.Parse("#FF7D77"), SKColor.Parse("#E5404C"), SKColor.Parse("#C12C3B")))
+        {
             c.DrawRoundRect(band, 16, 16, bp);
+        }
+
         using (var gold = Shapes.Stroke(SKColor.Parse("#FFD36E"), 4))
         {
             c.DrawLine(band.Left + 14, band.Top + 9, band.Right - 14, band.Top + 9, gold);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Rendering;
-using Spider.Core;
 using Spider.Game.Table;
 
 namespace Spider.Tools.Bench;

@@ -1,4 +1,3 @@
-using Engine.Storage;
 using Spider.Core;
 using Spider.Foundation.Json;
 using Spider.Foundation.Security;

@@ -1,4 +1,3 @@
-using System.Text;
 using Spider.Foundation.Json;
 
 namespace Spider.Tools.Soak;

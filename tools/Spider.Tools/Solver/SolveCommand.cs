@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Spider.Game.Deal;
 using Spider.Tools.Deals;

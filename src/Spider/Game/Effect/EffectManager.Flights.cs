@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Engine.Rendering;
 using Engine.Scene;
 using Engine.Tweening;
 using Engine.UI;

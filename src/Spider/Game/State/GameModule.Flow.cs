@@ -1,7 +1,6 @@
 using Engine.Diagnostics;
-using Engine.Scene;
-using Spider.Foundation.Util;
 using Spider.Core;
+using Spider.Foundation.Util;
 using Spider.Game.Table;
 using Spider.UI.Windows;
 

@@ -1,5 +1,4 @@
 using Spider.Core;
-using Spider.Game.View;
 
 namespace Spider.Game.Table;
 

@@ -1,5 +1,4 @@
 using Spider.Game.Logic;
-using Spider.Game.View;
 
 namespace Spider.Game.Table;
 

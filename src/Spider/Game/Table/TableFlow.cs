@@ -3,7 +3,6 @@ using Engine.Scene;
 using Spider.Core;
 using Spider.Game.Deal;
 using Spider.Game.State;
-using Spider.UI.Windows;
 
 namespace Spider.Game.Table;
 

@@ -1,7 +1,6 @@
 using Engine.Input;
 using Engine.Scene;
 using Spider.Game.Audio;
-using Spider.Game.Table;
 
 namespace Spider.Game.View;
 

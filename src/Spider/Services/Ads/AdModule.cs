@@ -1,7 +1,6 @@
 using System.Globalization;
 using Engine.Rendering;
 using Engine.Scene;
-using Engine.Windows;
 using Spider.Core;
 using Spider.Foundation.Json;
 using Spider.Game.Audio;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Spider.Core;
 using Spider.Foundation.Json;
 using Spider.Game.State;
 using Spider.Services.Level;

@@ -1,5 +1,5 @@
-using Engine.Rendering;
 using System.Globalization;
+using Engine.Rendering;
 using Spider.Core;
 using Spider.Services.Tables;
 

@@ -1,5 +1,4 @@
 using Spider.Core;
-using Spider.Foundation.Json;
 using Spider.Foundation.Security;
 
 namespace Spider.Services.Login;

@@ -1,4 +1,3 @@
-using Engine.Windows;
 using Spider.Core;
 using Spider.Foundation.Json;
 using Spider.Foundation.Util;

@@ -1,7 +1,7 @@
 using Engine.Diagnostics;
-using Spider.Foundation.Util;
 using Spider.Core;
 using Spider.Foundation.Json;
+using Spider.Foundation.Util;
 using Spider.Game.State;
 
 namespace Spider.Services.Stats;

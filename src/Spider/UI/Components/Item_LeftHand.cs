@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Scene;
 using Spider.Core;
-using Spider.Foundation.Util;
 using Spider.Game.State;
 
 namespace Spider.UI.Components;

@@ -6,7 +6,6 @@ using Engine.Windows;
 using Spider.Core;
 using Spider.Game.Audio;
 using Spider.Game.Effect;
-using Spider.Game.State;
 
 namespace Spider.UI.Windows;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine.Scene;
 using Engine.Windows;
 using Spider.Core;
-using Spider.Services.Bag;
 using Spider.Services.Shop;
 
 namespace Spider.UI.Windows;

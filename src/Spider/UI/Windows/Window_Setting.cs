@@ -5,7 +5,6 @@ using Engine.UI;
 using Engine.Windows;
 using Spider.Core;
 using Spider.Game.Audio;
-using Spider.Game.State;
 using Spider.UI.Components;
 
 namespace Spider.UI.Windows;

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Engine.Windows;
 using Spider.Core;
 using Spider.Game.State;
 using Spider.Platform;

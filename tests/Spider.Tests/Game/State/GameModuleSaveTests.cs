@@ -1,4 +1,3 @@
-using Spider.Foundation.Json;
 using Spider.Game.Deal;
 using Spider.Game.State;
 

@@ -1,7 +1,7 @@
 using Raylib_cs;
-using Spider.Tests.Desktop;
 using Spider.Core;
 using Spider.Foundation.Json;
+using Spider.Tests.Desktop;
 
 namespace Spider.Tests.Game.Table;
 

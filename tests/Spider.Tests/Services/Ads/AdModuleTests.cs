@@ -3,7 +3,6 @@ using Engine.UI;
 using Spider.Core;
 using Spider.Foundation.Json;
 using Spider.Platform;
-using Spider.Services.Ads;
 using Spider.Tests.Services.Shop;
 using Spider.UI.Components;
 

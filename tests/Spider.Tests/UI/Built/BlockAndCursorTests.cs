@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Windows;
 using Spider.Tests.Game.Table;
 using Spider.UI.Components;
 

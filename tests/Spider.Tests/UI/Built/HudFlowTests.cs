@@ -1,4 +1,3 @@
-using Engine.Windows;
 using Spider.Game.State;
 using Spider.Platform;
 using Spider.Tests.Game.Table;

@@ -2,7 +2,6 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Spider.Foundation.Json;
-using Spider.Foundation.Util;
 using Spider.Tests.Game.Table;
 using Spider.UI.Components;
 

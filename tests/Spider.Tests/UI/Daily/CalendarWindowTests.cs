@@ -1,6 +1,5 @@
 using Engine.Windows;
 using Spider.Foundation.Json;
-using Spider.Services.DailyChallenge;
 using Spider.UI.Windows;
 
 namespace Spider.Tests.UI.Daily;

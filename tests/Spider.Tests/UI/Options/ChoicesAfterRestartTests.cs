@@ -1,5 +1,4 @@
 using Engine.Rendering;
-using Engine.Scene;
 using Engine.Windows;
 using Spider.Game.Audio;
 using Spider.Game.Table;

@@ -1,4 +1,3 @@
-using Engine.Scene;
 using Engine.UI.Layouts;
 using Engine.Windows;
 using Spider.Core;
