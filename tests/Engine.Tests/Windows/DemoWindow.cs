@@ -6,7 +6,7 @@ namespace Engine.Tests.Windows;
 [Window(DemoWindowId.Demo)]
 public sealed class DemoWindow : Window<DemoProps, DemoMsg>, IMessageHandler<OtherMsg>
 {
-    private RectTransform trmPanel = null!;
+    private readonly RectTransform trmPanel = null!;
 
     public List<string> Log { get; } = new();
 

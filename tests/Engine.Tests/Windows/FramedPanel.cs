@@ -5,7 +5,7 @@ namespace Engine.Tests.Windows;
 /// <summary>A generic base whose own scene field and Btn method are bound on each class made from it.</summary>
 public abstract class FramedPanel<TProps> : UIComponent<TProps> where TProps : class, new()
 {
-    private RectTransform trmFrame = null!;
+    private readonly RectTransform trmFrame = null!;
 
     public RectTransform Frame => trmFrame;
 

@@ -6,7 +6,7 @@ namespace Engine.Tests.Windows;
 [Window(DemoWindowId.Slide, "Windows/SlideWindow")]
 public sealed class SlideWindow : Window<NoProps>
 {
-    private RectTransform trmContent = null!;
+    private readonly RectTransform trmContent = null!;
 
     /// <summary>Off: the window opens without sliding in (the exit is then undone by the base open).</summary>
     public bool SlideIn { get; set; } = true;

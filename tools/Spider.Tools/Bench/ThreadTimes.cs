@@ -13,7 +13,7 @@ public sealed class ThreadTimes
 {
     private readonly string tasks;
     private readonly Dictionary<int, (long First, long Last)> threads = new();
-    private bool started;
+    private readonly bool started;
 
     public ThreadTimes(int pid)
     {

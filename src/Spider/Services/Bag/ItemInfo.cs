@@ -15,7 +15,7 @@ namespace Spider.Services.Bag;
 /// </summary>
 public class ItemInfo : IToJson
 {
-    private int id;
+    private readonly int id;
     private int amount;
     private int reportedAmount;
     private Sprite? iconCache;

@@ -9,7 +9,7 @@ namespace Spider.UI.Components;
 /// <summary>A finger picture that follows the pointer (for recordings); nothing in the game raises it.</summary>
 public sealed class Component_Cursor : UIComponent<NoProps, Msg_Component_Cursor>
 {
-    private Transform trmFinger = null!;
+    private readonly Transform trmFinger = null!;
 
     public static void Show(float scale, float speed)
     {

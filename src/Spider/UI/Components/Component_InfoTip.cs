@@ -9,9 +9,9 @@ namespace Spider.UI.Components;
 /// <summary>A notice that fades in, rises and fades out, then is gone; nothing in the game raises it.</summary>
 public sealed class Component_InfoTip : UIComponent<Props_Component_InfoTip, Msg_Component_InfoTip>
 {
-    private RectTransform trmInfo = null!;
-    private RectTransform trmOriginPos = null!;
-    private RectTransform trmTargetPos = null!;
+    private readonly RectTransform trmInfo = null!;
+    private readonly RectTransform trmOriginPos = null!;
+    private readonly RectTransform trmTargetPos = null!;
     private Sequence? tweenSeq;
 
     public float duration = 2f;

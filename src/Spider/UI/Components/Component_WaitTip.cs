@@ -12,7 +12,7 @@ public sealed class Component_WaitTip : UIComponent<Props_Component_WaitTip, Msg
 {
     private const float SpinDegreesPerSecond = 300f;
 
-    private Transform? trmSpinner = null;
+    private readonly Transform? trmSpinner = null;
     private Tween? pendingHide;
 
     /// <summary>The instance of the current world, when it has been made.</summary>

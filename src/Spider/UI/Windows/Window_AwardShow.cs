@@ -32,9 +32,9 @@ public sealed class Window_AwardShow : Window<Props_Window_AwardShow, Msg_Window
     private readonly List<Component_AwardItem> items = new();
     private readonly Queue<Msg_Window_AwardShow> waiting = new();
     private readonly object popBlock = new();
-    private RectTransform? trmLight = null;
-    private RectTransform? trmItems = null;
-    private CanvasGroup? cgContent = null;
+    private readonly RectTransform? trmLight = null;
+    private readonly RectTransform? trmItems = null;
+    private readonly CanvasGroup? cgContent = null;
     private bool showing;
     private bool closing;
     private bool reversed;

@@ -12,7 +12,7 @@ namespace Spider.UI.Windows;
 [Window(WindowEnum.ChooseLayout)]
 public sealed class Window_ChooseLayout : ModalWindow<Props_Window_ChooseLayout, WindowMessage>
 {
-    private RectTransform trmContent = null!;
+    private readonly RectTransform trmContent = null!;
 
     protected override RectTransform Content => trmContent;
 

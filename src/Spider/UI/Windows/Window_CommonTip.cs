@@ -12,7 +12,7 @@ namespace Spider.UI.Windows;
 public sealed class Window_CommonTip : ModalWindow<Props_Window_CommonTip, Msg_Window_CommonTip>
 {
     private readonly Queue<Msg_Window_CommonTip> waiting = new();
-    private RectTransform trmContent = null!;
+    private readonly RectTransform trmContent = null!;
     private bool isYes;
     private bool isNo;
 

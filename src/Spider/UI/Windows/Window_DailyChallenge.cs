@@ -21,10 +21,10 @@ public sealed class Window_DailyChallenge : ModalWindow<Props_Window_DailyChalle
     public static readonly Vector2 LidRaised = new(35f, 12f);
     public const float LidRaisedTurn = -25f;
 
-    private RectTransform trmContent = null!;
-    private RectTransform? trmMedalCover1 = null;
-    private RectTransform? trmMedalCover2 = null;
-    private RectTransform? trmMedalCover3 = null;
+    private readonly RectTransform trmContent = null!;
+    private readonly RectTransform? trmMedalCover1 = null;
+    private readonly RectTransform? trmMedalCover2 = null;
+    private readonly RectTransform? trmMedalCover3 = null;
     private readonly BusListeners events;
 
     public Window_DailyChallenge() => events = new BusListeners(this);

@@ -16,7 +16,7 @@ public sealed class Window_Feedback : ModalWindow<Props_Window_Feedback, WindowM
     public static readonly IReadOnlyList<string> Reasons = ["AppFreeze/", "NotAttractive/", "TooManyAds/", "TooDiffcultOrEasy/", "Others/"];
 
     private readonly bool[] selected = new bool[5];
-    private RectTransform trmContent = null!;
+    private readonly RectTransform trmContent = null!;
 
     /// <summary>The result sent when the form closes; empty until it is submitted.</summary>
     public string Feedback { get; private set; } = string.Empty;

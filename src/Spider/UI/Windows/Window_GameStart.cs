@@ -15,7 +15,7 @@ public sealed class Window_GameStart : Window<Props_Window_GameStart, Msg_Window
 {
     public const float DimmerOpacity = 0.75f;
 
-    private RectTransform? trmContent = null;
+    private readonly RectTransform? trmContent = null;
     private Action? onNext;
 
     private static GameModule? Game => Client.Inst?.Game;

@@ -19,9 +19,9 @@ public sealed class Window_GameWin : Window<Props_Window_GameWin, Msg_Window_Gam
 {
     public const float BannerLift = 150f;
 
-    private RectTransform? trmContent = null;
-    private RectTransform? trmEffectPos = null;
-    private RectTransform? trmSilk = null;
+    private readonly RectTransform? trmContent = null;
+    private readonly RectTransform? trmEffectPos = null;
+    private readonly RectTransform? trmSilk = null;
     private readonly BusListeners events;
     private Action? onNext;
 

@@ -21,8 +21,8 @@ public sealed class Window_Guide : ModalWindow<Props_Window_Guide, WindowMessage
     public static readonly Color DotOn = new(0.17f, 0.17f, 0.17f, 1f);
     public static readonly Color DotOff = new(0f, 0f, 0f, 0.4f);
 
-    private RectTransform trmContent = null!;
-    private ScrollViewAutoAlign? svAutoAlign = null;
+    private readonly RectTransform trmContent = null!;
+    private readonly ScrollViewAutoAlign? svAutoAlign = null;
     private readonly BusListeners events;
 
     public Window_Guide() => events = new BusListeners(this);

@@ -33,19 +33,19 @@ public sealed partial class Window_Main
     private const float ModsLandscapeLeftY = PropsLandscapeY + PropsLandscapeHeight + 10f;
     private const float ModsLandscapeRightY = -129f;
 
-    private RectTransform trmBottom = null!;
-    private RectTransform trmTable = null!;
-    private RectTransform trmButtons = null!;
-    private RectTransform trmPropsRight = null!;
-    private RectTransform trmPropsLeft = null!;
-    private RectTransform trmBtnShuffleRight = null!;
-    private RectTransform trmBtnShuffleLeft = null!;
-    private RectTransform trmBtnMagicRight = null!;
-    private RectTransform trmBtnMagicLeft = null!;
-    private RectTransform trmModsBottomRight = null!;
-    private RectTransform trmModsBottomLeft = null!;
-    private RectTransform trmModsRight = null!;
-    private RectTransform trmModsLeft = null!;
+    private readonly RectTransform trmBottom = null!;
+    private readonly RectTransform trmTable = null!;
+    private readonly RectTransform trmButtons = null!;
+    private readonly RectTransform trmPropsRight = null!;
+    private readonly RectTransform trmPropsLeft = null!;
+    private readonly RectTransform trmBtnShuffleRight = null!;
+    private readonly RectTransform trmBtnShuffleLeft = null!;
+    private readonly RectTransform trmBtnMagicRight = null!;
+    private readonly RectTransform trmBtnMagicLeft = null!;
+    private readonly RectTransform trmModsBottomRight = null!;
+    private readonly RectTransform trmModsBottomLeft = null!;
+    private readonly RectTransform trmModsRight = null!;
+    private readonly RectTransform trmModsLeft = null!;
 
     private ScreenOrientation placedFor;
     private int shownDeals = -1;

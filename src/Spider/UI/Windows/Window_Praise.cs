@@ -16,7 +16,7 @@ public sealed class Window_Praise : ModalWindow<Props_Window_Praise, Msg_Window_
     public const string YellowStar = "Atlas/UI:icon_star_yellow";
     public const string DarkStar = "Atlas/UI:icon_star_dark";
 
-    private RectTransform trmContent = null!;
+    private readonly RectTransform trmContent = null!;
     private Action? onDone;
 
     /// <summary>The stars chosen, 0 to 5.</summary>

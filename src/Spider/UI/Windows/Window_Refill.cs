@@ -14,7 +14,7 @@ namespace Spider.UI.Windows;
 [Window(WindowEnum.Refill)]
 public sealed class Window_Refill : ModalWindow<Props_Window_Refill, Msg_Window_Refill>
 {
-    private RectTransform trmContent = null!;
+    private readonly RectTransform trmContent = null!;
     private bool isFree;
     private bool isRefill;
     private bool isOpened;

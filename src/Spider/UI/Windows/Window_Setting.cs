@@ -27,8 +27,8 @@ public sealed class Window_Setting : ModalWindow<Props_Window_Setting, WindowMes
     /// <summary>Room under the longer column in landscape.</summary>
     public const float LandscapeBottom = 56f;
 
-    private RectTransform trmContent = null!;
-    private Slider sliLetterSize = null!;
+    private readonly RectTransform trmContent = null!;
+    private readonly Slider sliLetterSize = null!;
     private bool isNeedConfirm;
     private bool listening;
     private bool? fittedPortrait;

@@ -24,9 +24,9 @@ public sealed class Window_Start : Window<Props_Window_Start, Msg_Window_Start>
     public const string SplashEvent = "Ad.Splash";
 
     // Null when the layout is missing: the start-up must go on without its pictures.
-    private Text? txtLoading = null;
-    private Text? txtLoadingTitle = null;
-    private Text? txtTitle = null;
+    private readonly Text? txtLoading = null;
+    private readonly Text? txtLoadingTitle = null;
+    private readonly Text? txtTitle = null;
     private Tween? twProgress;
     private Tween? twClose;
     private Tween? twDots;

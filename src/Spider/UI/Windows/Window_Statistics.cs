@@ -11,7 +11,7 @@ namespace Spider.UI.Windows;
 [Window(WindowEnum.Statistics)]
 public sealed class Window_Statistics : ModalWindow<Props_Window_Statistics, WindowMessage>
 {
-    private Engine.Scene.RectTransform trmContent = null!;
+    private readonly Engine.Scene.RectTransform trmContent = null!;
 
     protected override Engine.Scene.RectTransform Content => trmContent;
 

@@ -17,7 +17,7 @@ public sealed class Window_Task : ModalWindow<Props_Window_Task, WindowMessage>
     public const float CollectSeconds = 0.4f;
     public const float ChestDelay = 0.3f;
 
-    private Engine.Scene.RectTransform trmContent = null!;
+    private readonly Engine.Scene.RectTransform trmContent = null!;
     private readonly BusListeners events;
     private bool listening;
     private Tween? collectTween;

@@ -12,10 +12,10 @@ namespace Spider.UI.Windows;
 [Window(WindowEnum.Theme)]
 public sealed class Window_Theme : ModalWindow<Props_Window_Theme, WindowMessage>
 {
-    private RectTransform trmContent = null!;
-    private Component_ThemeScrollView svBackdrops = null!;
-    private Component_ThemeScrollView svCardBack = null!;
-    private Component_ThemeScrollView svCardFront = null!;
+    private readonly RectTransform trmContent = null!;
+    private readonly Component_ThemeScrollView svBackdrops = null!;
+    private readonly Component_ThemeScrollView svCardBack = null!;
+    private readonly Component_ThemeScrollView svCardFront = null!;
 
     protected override RectTransform Content => trmContent;
 
