@@ -114,7 +114,7 @@ public static class BenchCommand
             {
                 if (peer.Find() is not { } file)
                 {
-                    notes.Add($"{peer.Command} ({peer.Title}) is not installed: apt-get install {peer.Package}");
+                    notes.Add($"{peer.Command} ({peer.Title}) is not installed: scripts/setup --peers installs {peer.Package}");
                     continue;
                 }
 
