@@ -285,7 +285,7 @@ public static class BenchCommand
             environment["DBUS_SESSION_BUS_ADDRESS"] = bus.Address;
         }
 
-        return new BenchProgram(peer.Command, file, [])
+        return new BenchProgram(peer.Command, file, [.. peer.SpiderArgs])
         {
             Environment = environment,
             Prepare = () =>

@@ -1,12 +1,16 @@
 namespace Spider.Tools.Bench;
 
-/// <summary>A solitaire program from Debian measured beside the game, and the package that installs it.</summary>
-public sealed record Peer(string Command, string Title, string Package, bool NeedsSessionBus)
+/// <summary>
+/// A solitaire program from Debian measured beside the game, the package that installs it and the
+/// arguments that start it in Spider (with none, one plays its default game and the other waits on
+/// its game chooser).
+/// </summary>
+public sealed record Peer(string Command, string Title, string Package, bool NeedsSessionBus, IReadOnlyList<string> SpiderArgs)
 {
     public static IReadOnlyList<Peer> All { get; } =
     [
-        new("sol", "GNOME Aisleriot", "aisleriot", NeedsSessionBus: false),
-        new("kpat", "KDE Patience", "kpat", NeedsSessionBus: true),
+        new("sol", "GNOME Aisleriot", "aisleriot", NeedsSessionBus: false, ["--variation=spider"]),
+        new("kpat", "KDE Patience", "kpat", NeedsSessionBus: true, ["--gametype", "spider"]),
     ];
 
     /// <summary>The installed executable, looked for on PATH and in /usr/games; null when it is not installed.</summary>
