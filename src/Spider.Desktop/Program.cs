@@ -68,6 +68,7 @@ public static class Program
 
         using var signals = QuitSignals.Listen(host.World.Application);
         var client = GameScene.Load(host.World, deal: cmd.Deal, open: cmd.Open);
+        client.BackgroundSaves = true;
         if (cmd.Fps)
         {
             client.AddComponent<Spider.Foundation.Util.ShowFPS>().IsShow = true;

@@ -92,20 +92,37 @@ public sealed class DataFolder
     public bool IsFull => fullFiles.Count > 0;
 
     /// <summary>Writes atomically; false (logged) when the write failed.</summary>
-    public bool WriteText(string relative, string text)
+    public bool WriteText(string relative, string text) => Tell(relative, TryWrite(relative, text));
+
+    /// <summary>
+    /// Writes atomically and says nothing, so any thread may call it: the failure, or null, is
+    /// handed to <see cref="Tell"/> on the game's thread.
+    /// </summary>
+    public Exception? TryWrite(string relative, string text)
     {
-        var path = PathOf(relative);
         try
         {
-            AtomicFile.WriteAllText(path, text);
-            Succeeded(path);
-            return true;
+            AtomicFile.WriteAllText(PathOf(relative), text);
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Failed(path, $"Cannot write {path}: {e.Message}", e);
-            return false;
+            return e;
         }
+    }
+
+    /// <summary>Logs what a <see cref="TryWrite"/> came to, as a write does; false when it failed.</summary>
+    public bool Tell(string relative, Exception? failure)
+    {
+        var path = PathOf(relative);
+        if (failure is null)
+        {
+            Succeeded(path);
+            return true;
+        }
+
+        Failed(path, $"Cannot write {path}: {failure.Message}", failure);
+        return false;
     }
 
     /// <summary>Appends one line; false (logged) when it failed.</summary>

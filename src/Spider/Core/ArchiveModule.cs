@@ -26,7 +26,12 @@ public sealed partial class ArchiveModule : ModBase
     public const float RetryDelay = 5f;
     public const string DiskFullText = "Your progress cannot be saved: the disk is full";
 
+    /// <summary>The longest a quit waits for the save to reach the disk.</summary>
+    public static readonly TimeSpan FlushWait = TimeSpan.FromSeconds(5);
+
     private double lastBackupAt = double.NegativeInfinity;
+    private SaveWriter? writer;
+    private bool atOnce;
     private bool backupDue = true;
     private Routine? retryRoutine;
     private bool toldFull;
@@ -61,7 +66,11 @@ public sealed partial class ArchiveModule : ModBase
 
     public string GetBackupPath() => Data.PathOf(GetBackupName());
 
-    /// <summary>Writes the document; a failed write is logged and the next save tries again.</summary>
+    /// <summary>
+    /// Writes the document, off the frame loop when the writer has its own thread; a failed write
+    /// is logged and tried again. A download is on disk when this returns, and so is every save once
+    /// <see cref="WriteAtOnce"/> was called.
+    /// </summary>
     public void SaveArchive(string text, bool isDownload)
     {
         if (Deleted || Blocked is not null || (DownloadPending && !isDownload))
@@ -69,28 +78,33 @@ public sealed partial class ArchiveModule : ModBase
             return;
         }
 
-        var content = isDownload ? text : AESUtil.DefaultEncrypt(text);
-        if (content is null)
-        {
-            Client.LogError("[ArchiveModule] The save could not be encrypted; the file on disk is left as it was");
-            return;
-        }
-
-        Writing?.Invoke(text);
-        var written = Data.WriteText(GetArchiveName(), content);
+        // A newer document takes the place of one waiting to be written again.
         StopRetry();
-        if (written)
+        Submit(text, null, isDownload, announce: true);
+        if (isDownload || atOnce)
         {
-            Written(text, content, isDownload);
-            return;
+            Flush();
         }
+    }
 
-        // The backup keeps the last good save until the main file can be written again.
-        if (Client is { IsDestroyed: false } client && client.GameObject.ActiveInHierarchy)
-        {
-            TellIfFull();
-            retryRoutine = client.StartRoutine(RetryLater(text, content, isDownload));
-        }
+    /// <summary>Writes the save; tests hold it to run its jobs one by one.</summary>
+    public SaveWriter Writer => writer ??= new SaveWriter(Client?.BackgroundSaves ?? false);
+
+    /// <summary>Every save from now on is on disk before the call returns: the game is quitting.</summary>
+    public void WriteAtOnce()
+    {
+        atOnce = true;
+        Flush();
+    }
+
+    /// <summary>Waits, at most a few seconds, until what was handed to the writer is on disk.</summary>
+    public bool Flush() => writer is null || writer.Flush(FlushWait);
+
+    /// <summary>The last write reaches the disk and the writer's thread ends.</summary>
+    public void CloseWriter()
+    {
+        Flush();
+        writer?.Dispose();
     }
 
     /// <summary>A save waits to be written again after a failed write.</summary>
@@ -147,6 +161,13 @@ public sealed partial class ArchiveModule : ModBase
         }
 
         base.InitEnd();
+    }
+
+    // What the writer finished is told on the game's thread.
+    public override void OnUpdate()
+    {
+        writer?.Deliver();
+        base.OnUpdate();
     }
 
     /// <summary>Stores a document fetched from the cloud, but only a JSON object: anything else would wipe the save.</summary>
@@ -270,6 +291,7 @@ public sealed partial class ArchiveModule : ModBase
     /// <summary>Deletes the save files; only files inside the data folder are ever touched.</summary>
     public void DeleteArchives()
     {
+        Flush();
         Data.Delete(GetArchiveName());
         Data.Delete(GetBackupName());
         Data.Delete(ArchiveName);
@@ -310,44 +332,83 @@ public sealed partial class ArchiveModule : ModBase
 
     private static bool SameBytes(string a, string b) => File.ReadAllBytes(a).AsSpan().SequenceEqual(File.ReadAllBytes(b));
 
-    private void RefreshBackup(string text, string content)
+    /// <summary>
+    /// Hands a document to the writer. What the backup needs is settled here, on the game's
+    /// thread, where the load checks can read the modules; the writer only encrypts and writes.
+    /// </summary>
+    private void Submit(string text, string? content, bool isDownload, bool announce)
     {
-        var now = World.Require().Clock.RealTimeSinceStartup;
-        if (!backupDue && now - lastBackupAt < BackupInterval)
+        var at = World.Require().Clock.RealTimeSinceStartup;
+        var backupFault = (string?)null;
+        var backup = !isDownload && (backupDue || at - lastBackupAt >= BackupInterval);
+        if (backup)
         {
-            return;
+            backupFault = BackupFault(text);
+            backup = backupFault is null;
         }
 
-        string? fault;
+        var data = Data;
+        var mainName = GetArchiveName();
+        var backupName = GetBackupName();
+        Writer.Submit(() =>
+        {
+            var written = content ?? (isDownload ? text : AESUtil.DefaultEncrypt(text));
+            if (written is null)
+            {
+                return () => Client.LogError("[ArchiveModule] The save could not be encrypted; the file on disk is left as it was");
+            }
+
+            if (announce)
+            {
+                Writing?.Invoke(text);
+            }
+
+            var mainFailure = data.TryWrite(mainName, written);
+            var backupFailure = mainFailure is null && backup ? data.TryWrite(backupName, written) : null;
+            return () => Finished(new ArchiveWrite(text, written, isDownload, at, mainName, mainFailure, backup ? backupName : null, backupFailure, backupFault));
+        });
+    }
+
+    private string? BackupFault(string text)
+    {
         try
         {
-            fault = JObject.Parse(text) is { } doc ? BackupCheck?.Invoke(doc) : "it is not a JSON object";
+            return JObject.Parse(text) is { } doc ? BackupCheck?.Invoke(doc) : "it is not a JSON object";
         }
         catch (JsonException e)
         {
-            fault = e.Message;
-        }
-
-        if (fault is not null)
-        {
-            // The last good backup stays; the next write tries again.
-            Client.LogError("[ArchiveModule] The backup is not refreshed, the save does not pass the load checks: " + fault);
-            return;
-        }
-
-        if (Data.WriteText(GetBackupName(), content))
-        {
-            lastBackupAt = now;
-            backupDue = false;
+            return e.Message;
         }
     }
 
-    private void Written(string text, string content, bool isDownload)
+    private void Finished(ArchiveWrite r)
     {
-        toldFull = loggedFull = false;
-        if (!isDownload)
+        if (!Data.Tell(r.MainName, r.MainFailure))
         {
-            RefreshBackup(text, content);
+            // The backup keeps the last good save until the main file can be written again.
+            if (Client is { IsDestroyed: false } client && client.GameObject.ActiveInHierarchy)
+            {
+                TellIfFull();
+                if (!Writer.Busy)
+                {
+                    StopRetry();
+                    retryRoutine = client.StartRoutine(RetryLater(r.Text, r.Content, r.IsDownload));
+                }
+            }
+
+            return;
+        }
+
+        toldFull = loggedFull = false;
+        if (r.BackupFault is not null)
+        {
+            // The last good backup stays; the next write tries again.
+            Client.LogError("[ArchiveModule] The backup is not refreshed, the save does not pass the load checks: " + r.BackupFault);
+        }
+        else if (r.BackupName is not null && Data.Tell(r.BackupName, r.BackupFailure))
+        {
+            lastBackupAt = r.At;
+            backupDue = false;
         }
     }
 
@@ -381,17 +442,8 @@ public sealed partial class ArchiveModule : ModBase
     // Quiet: each failure is told once by the data folder and the notice above.
     private IEnumerator RetryLater(string text, string content, bool isDownload)
     {
-        while (true)
-        {
-            yield return new WaitForSecondsRealtime(RetryDelay);
-            if (Data.WriteText(GetArchiveName(), content))
-            {
-                retryRoutine = null;
-                Written(text, content, isDownload);
-                yield break;
-            }
-
-            TellIfFull();
-        }
+        yield return new WaitForSecondsRealtime(RetryDelay);
+        retryRoutine = null;
+        Submit(text, content, isDownload, announce: false);
     }
 }

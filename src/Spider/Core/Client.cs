@@ -69,6 +69,9 @@ public sealed class Client : Behaviour
     /// <summary>The configuration tables, read once per run and shared by the modules.</summary>
     public TableReader Tables { get; private set; } = null!;
 
+    /// <summary>Saves are encrypted and written on a thread of their own, never inside a frame; set before the first frame.</summary>
+    public bool BackgroundSaves { get; set; }
+
     /// <summary>True while a delayed save waits to run.</summary>
     public bool SavePending => saveRoutine is { IsDone: false };
 
@@ -202,6 +205,8 @@ public sealed class Client : Behaviour
 
     protected override void OnDestroy()
     {
+        Archive?.CloseWriter();
+
         World.Services.Remove(this);
     }
 
@@ -233,6 +238,8 @@ public sealed class Client : Behaviour
         if (paused)
         {
             SaveAllInfo();
+            // A paused game may be ended without another word.
+            Archive.Flush();
         }
     }
 
@@ -241,6 +248,7 @@ public sealed class Client : Behaviour
         if (Inited && IsWorldClient)
         {
             Archive.RequestBackup();
+            Archive.WriteAtOnce();
             SaveAllInfo();
         }
     }

@@ -83,7 +83,8 @@ public static class SoakChildCommand
 
         using IHost host = headless ? new HeadlessHost(options, log) : new DesktopHost(options, log);
         using var signals = QuitSignals.Listen(host.World.Application);
-        GameScene.Load(host.World);
+        // Saved as the game saves: on the writer's own thread.
+        GameScene.Load(host.World).BackgroundSaves = true;
         player = new GameObject(host.World, "SoakPlayer").AddComponent<SoakPlayer>();
         player.Setup(seed, play && !headless);
         var code = host.Run();
