@@ -18,6 +18,7 @@ public static class Program
             new ArtCommand(),
             new DelegateCommand("deals", "the deal tables of every suit count and mode [--tables DIR] [--solve]", DealsCommand.Run),
             new DelegateCommand("bench", "start, memory, idle CPU and frame times of the game [--peers: beside sol and kpat]", BenchCommand.Run),
+            new DelegateCommand("tap-cost", "the main thread's work for one move early in a game and after 1,000 [--moves N] [--inline]", TapCostCommand.Run),
             new DelegateCommand("solve", "decides deals by the table's rules: won, proven lost or undecided, with a win's moves", Solver.SolveCommand.Run),
             new DelegateCommand("sounds", "every sound and the music, as WAV files [--resources DIR]", SoundsCommand.Run),
             new DelegateCommand("show-save", ShowSaveCommand.Summary, ShowSaveCommand.Run),

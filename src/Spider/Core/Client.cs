@@ -130,8 +130,11 @@ public sealed class Client : Behaviour
         StartRoutine(InitInfoRoutine(onDone, null));
     }
 
-    /// <summary>Replaces the document's member <paramref name="key"/> by the members of json; with flush, arranges a write.</summary>
-    public void SaveInfo(string key, JObject json, bool flush)
+    /// <summary>
+    /// Replaces the document's member <paramref name="key"/> by the members of json; with flush,
+    /// arranges a write. With keep, json's member of that key is kept as it is, not copied.
+    /// </summary>
+    public void SaveInfo(string key, JObject json, bool flush, bool keep = false)
     {
         if (!Inited)
         {
@@ -139,7 +142,15 @@ public sealed class Client : Behaviour
         }
 
         AllModInfo.Remove(key);
-        AllModInfo.Merge(json);
+        if (keep && json.Count == 1 && json[key] is JObject section)
+        {
+            AllModInfo[key] = section;
+        }
+        else
+        {
+            AllModInfo.Merge(json);
+        }
+
         if (!flush)
         {
             return;

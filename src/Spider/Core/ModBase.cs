@@ -67,7 +67,7 @@ public abstract class ModBase : IToJson
 
         var name = GetName();
         var wrapped = new JObject { [name] = json };
-        Client!.SaveInfo(name, wrapped, flush);
+        Client!.SaveInfo(name, wrapped, flush, SectionIsNew);
         // The whole section as text costs a frame's worth on a busy one; only a reader pays for it.
         if (Engine.Diagnostics.Log.Current.WantsInfo)
         {
@@ -80,6 +80,12 @@ public abstract class ModBase : IToJson
     /// the kinds of its members with those the module itself writes.
     /// </summary>
     public virtual void CheckSection(JObject section, SectionCheck check) => check.Like(section, ToJson());
+
+    /// <summary>
+    /// True when <see cref="ToJson"/> builds a new section at every call and nothing it shares is
+    /// ever changed: the document then keeps it as it is instead of a copy.
+    /// </summary>
+    protected virtual bool SectionIsNew => false;
 
     /// <summary>The module's key in the save document and the prefix of its log lines.</summary>
     public virtual string GetName() => GetType().Name;

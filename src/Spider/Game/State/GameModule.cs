@@ -196,6 +196,9 @@ public sealed partial class GameModule : ModBase
         }
     }
 
+    // Each save builds the section anew; the step entries it shares are never changed.
+    protected override bool SectionIsNew => true;
+
     public override JObject ToJson()
     {
         var json = new JObject
@@ -215,7 +218,12 @@ public sealed partial class GameModule : ModBase
 
         json["CurrentDataIndex"] = CurrentDataIndex;
         json["CurrentNumberOfSuit"] = CurrentNumberOfSuit;
-        json.Merge(recordsBeforeChange ?? RecordsJson());
+        // The records are shared, not copied: a long game's steps are the bulk of the save.
+        foreach (var (key, records) in (recordsBeforeChange ?? RecordsJson()).Members.ToList())
+        {
+            json[key] = records;
+        }
+
         json["Move"] = Move;
         json["Timer"] = Timer;
         json["Score"] = Score;
@@ -597,7 +605,7 @@ public sealed partial class GameModule : ModBase
         var json = new JObject();
         if (ClickCard.Cards.Count > 0)
         {
-            json["ClickCard"] = ClickCard.ToJson();
+            json["ClickCard"] = ClickCard.SharedJson();
         }
 
         WritePiles(json, "DataInMatch", DataInMatch);
@@ -610,7 +618,7 @@ public sealed partial class GameModule : ModBase
     {
         if (piles.Count > 0)
         {
-            json[key] = JArray.From(piles, p => p.ToJson());
+            json[key] = JArray.From(piles, p => p.SharedJson());
         }
     }
 

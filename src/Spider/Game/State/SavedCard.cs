@@ -11,6 +11,9 @@ public sealed class SavedCard
 {
     public const int MarkerId = -99;
 
+    private JObject? shared;
+    private (int, int, int, bool) sharedOf;
+
     public SavedCard()
     {
     }
@@ -51,6 +54,22 @@ public sealed class SavedCard
         ["parentID"] = ParentID,
         ["isOpen"] = IsOpen,
     };
+
+    /// <summary>
+    /// The same object for as long as the entry is unchanged, for the save, which holds every
+    /// step of a long game: building them all again at every save made a move cost more the
+    /// longer the game. Never change it.
+    /// </summary>
+    public JObject SharedJson()
+    {
+        if (shared is null || sharedOf != (Id, BestPlaceId, ParentID, IsOpen))
+        {
+            shared = ToJson();
+            sharedOf = (Id, BestPlaceId, ParentID, IsOpen);
+        }
+
+        return shared;
+    }
 
     public override string ToString() => $"({Id}, {BestPlaceId}, {ParentID}, {IsOpen})";
 }

@@ -50,4 +50,11 @@ public sealed class SavedPile
         ["id"] = Id,
         ["cards"] = JArray.From(Cards, c => c.ToJson()),
     };
+
+    /// <summary>As <see cref="ToJson"/>, its entries shared (<see cref="SavedCard.SharedJson"/>): never change them.</summary>
+    public JObject SharedJson() => new()
+    {
+        ["id"] = Id,
+        ["cards"] = JArray.From(Cards, c => c.SharedJson()),
+    };
 }

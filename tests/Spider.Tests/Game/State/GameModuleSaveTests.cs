@@ -67,6 +67,43 @@ public class GameModuleSaveTests
     }
 
     [Fact]
+    public void The_saved_records_are_what_the_steps_and_piles_hold_at_the_save_and_no_later_change_leaks_into_it()
+    {
+        using var client = TestGame.Boot();
+        var game = client.Client.Game;
+        var document = client.Client.AllModInfo;
+        string Fresh() => game.ClickCard.ToJson() + " " + game.DataInMatch[0].ToJson();
+        string Saved() => string.Join(" ", document["ModGame"].AsObject().Members
+            .Where(m => m.Key is "ClickCard" or "DataInMatch")
+            .Select(m => m.Key == "DataInMatch" ? m.Value[0].ToString() : m.Value.ToString()));
+        game.AddSavedPile(new SavedPile(-101, [new SavedCard(5, 0, 0, false), new SavedCard(6, 0, 0, false)]));
+
+        var changes = new (string Name, Action Change)[]
+        {
+            ("steps recorded", () =>
+            {
+                game.RecordStep(12, -110, 11, false);
+                game.RecordStep(SavedCard.MarkerId, SavedCard.MarkerId, 3, false);
+            }),
+            ("a step taken back", game.PopStep),
+            ("a step and a card turned where they lie", () =>
+            {
+                game.RecordStep(0, 0, 40, true);
+                game.ClickCard.Cards[0].IsOpen = true;
+                game.DataInMatch[0].Cards[^1].IsOpen = true;
+            }),
+        };
+        foreach (var (name, change) in changes)
+        {
+            var before = Saved();
+            change();
+            Assert.True(before == Saved(), name + ": the document changed before the save");
+            game.SaveInfo(false);
+            Assert.True(Fresh() == Saved(), name + ": the document is not what the records hold");
+        }
+    }
+
+    [Fact]
     public void Empty_records_are_left_out_of_the_saved_object()
     {
         using var game = TestGame.Boot();
