@@ -11,11 +11,13 @@ using Spider.Game.View;
 namespace Spider.Tools.Bench;
 
 /// <summary>
-/// `tap-cost [--moves N] [--inline] [--data DIR]`: the main thread's work for one move of a card, early in a
+/// `tap-cost [--moves N] [--inline] [--window] [--data DIR]`: the main thread's work for one move of a card, early in a
 /// game and after N moves (1,000), without a window: the same 6 of spades goes to and fro between
 /// two 7s. Per move it prints the frames' work from the press until the table is still again, the
 /// worst frame of it, and what the save's parts cost at that length of game. With --inline the
-/// save is written inside the frame that asks for it, as it was before it had a thread.
+/// save is written inside the frame that asks for it, as it was before it had a thread. With
+/// --window the game runs in its window (a display is needed) and the worst gaps between two
+/// frames inside a card's flight are printed, early and once the save holds N moves' steps.
 /// </summary>
 public static class TapCostCommand
 {
@@ -26,12 +28,17 @@ public static class TapCostCommand
     {
         var moves = 1000;
         var inline = false;
+        var window = false;
         string? data = null;
         for (var i = 0; i < args.Length; i++)
         {
             if (args[i] == "--moves" && i + 1 < args.Length && int.TryParse(args[++i], Text, out var n) && n >= 0)
             {
                 moves = n;
+            }
+            else if (args[i] == "--window")
+            {
+                window = true;
             }
             else if (args[i] == "--inline")
             {
@@ -43,7 +50,7 @@ public static class TapCostCommand
             }
             else
             {
-                Console.Error.WriteLine("usage: tap-cost [--moves N] [--inline] [--data DIR]");
+                Console.Error.WriteLine("usage: tap-cost [--moves N] [--inline] [--window] [--data DIR]");
                 return 2;
             }
         }
@@ -52,6 +59,11 @@ public static class TapCostCommand
         if (Directory.Exists(folder))
         {
             Directory.Delete(folder, recursive: true);
+        }
+
+        if (window)
+        {
+            return InWindow(folder, moves, inline);
         }
 
         var quiet = new Engine.Diagnostics.Logger { EchoToConsole = false };
@@ -88,7 +100,7 @@ public static class TapCostCommand
         client.Archive.Flush();
 
         Console.WriteLine(string.Create(Text, $"moves made {made}, steps saved {client.Game.ClickCard.Cards.Count}"));
-        Console.WriteLine(string.Create(Text, $"{"",-30} {"at move 0",12} {"at move " + moves,14}"));
+        Console.WriteLine(string.Create(Text, $"{"",-30} {"moves 0-" + Sample,12} {"moves " + moves + "-" + (moves + Sample),14}"));
         Row("work per move, mean (ms)", early.Mean, late.Mean);
         Row("work per move, worst (ms)", early.Worst, late.Worst);
         Row("worst frame in a move (ms)", early.WorstFrame, late.WorstFrame);
@@ -104,6 +116,28 @@ public static class TapCostCommand
             Directory.Delete(folder, recursive: true);
         }
 
+        return 0;
+    }
+
+    private static int InWindow(string folder, int moves, bool inline)
+    {
+        var quiet = new Engine.Diagnostics.Logger { EchoToConsole = false };
+        FlightGapProbe? probe = null;
+        var options = GameIdentity.Apply(new HostOptions { DataFolder = folder, Width = 540, Height = 960, PointerFeed = p => probe?.Feed(p) });
+        using var host = new Engine.Raylib.DesktopHost(options, quiet);
+        var client = GameScene.Load(host.World, deal: PingPongDeal());
+        client.BackgroundSaves = !inline;
+        if (host.World.FindAll<TableFlow>().FirstOrDefault() is { } flow)
+        {
+            flow.BeforeStart = game => game.IsAutoHintSet = false;
+        }
+
+        probe = new Engine.Scene.GameObject(host.World, "FlightGapProbe").AddComponent<FlightGapProbe>();
+        probe.LongGame = moves;
+        host.Run();
+        string Worst(List<double> gaps) => gaps.Count == 0 ? "-" : gaps.Max().ToString("0.0", Text);
+        string P99(List<double> gaps) => gaps.Count == 0 ? "-" : gaps.Order().ElementAt((int)(gaps.Count * 0.99)).ToString("0.0", Text);
+        Console.WriteLine(string.Create(Text, $"saves {(inline ? "in the frame" : "on the writer's thread")}: worst gap in a flight {Worst(probe.EarlyGaps)} ms early, {Worst(probe.LateGaps)} ms at {moves} moves; p99 {P99(probe.EarlyGaps)} / {P99(probe.LateGaps)} ms; {probe.EarlyGaps.Count} / {probe.LateGaps.Count} frames"));
         return 0;
     }
 
