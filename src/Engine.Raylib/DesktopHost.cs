@@ -44,6 +44,7 @@ public sealed class DesktopHost : IHost
         window = new DesktopWindowState(options, data, logger);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        SoftwareGlThreads.Choose();
         RL.InitWindow(window.Width, window.Height, options.Title);
         RL.SetWindowMinSize(options.MinWidth, options.MinHeight);
         window.Restore();
