@@ -44,6 +44,7 @@ public sealed class DesktopHost : IHost
         window = new DesktopWindowState(options, data, logger);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        SoftwareGlThreads.Choose();
         RL.InitWindow(window.Width, window.Height, options.Title);
         RL.SetWindowMinSize(options.MinWidth, options.MinHeight);
         window.Restore();
@@ -57,7 +58,7 @@ public sealed class DesktopHost : IHost
         World.Sprites.Backend = new RaylibTextureBackend(textureChanges);
         World.Fonts.Backend = new RaylibFontBackend(textureChanges);
         World.RenderTargets = new RaylibRenderTargets(textureChanges, World.Logger);
-        renderer = new RaylibRenderer(textureChanges);
+        renderer = new RaylibRenderer(textureChanges, SubBufferPresent.ForCurrentContext());
         var wait = WindowEventWait.ForCurrentContext();
         Pacer.Idle = wait.Wait;
         World.Screen.Set(RL.GetScreenWidth(), RL.GetScreenHeight());
@@ -135,11 +136,21 @@ public sealed class DesktopHost : IHost
             if (present)
             {
                 RL.BeginDrawing();
+                if (Present.Exposed || shot)
+                {
+                    renderer.WindowLost();
+                }
+
+                var inPlace = false;
                 if (Draw is not null)
                 {
                     Draw(World);
                 }
-                else if (!scene.Render(renderer))
+                else if (scene.Render(renderer))
+                {
+                    inPlace = renderer.ShownInPlace;
+                }
+                else
                 {
                     DrawLoading(World, options.Loading);
                 }
@@ -150,7 +161,12 @@ public sealed class DesktopHost : IHost
                 }
 
                 Rlgl.DrawRenderBatchActive();
-                RL.SwapScreenBuffer();
+                if (!inPlace)
+                {
+                    RL.SwapScreenBuffer();
+                    // The back buffer the picture is kept in is gone with a swap.
+                    renderer.WindowLost();
+                }
             }
 
             Pacer.EndFrame(present);

@@ -15,6 +15,9 @@ public sealed class PresentGate
     private bool minimised;
     private bool exposed;
 
+    /// <summary>Whether the window may have lost what it showed since the last frame.</summary>
+    public bool Exposed => exposed;
+
     /// <summary>Present every frame, still or not.</summary>
     public bool Always { get; set; }
 

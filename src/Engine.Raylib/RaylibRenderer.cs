@@ -13,6 +13,8 @@ namespace Engine.Raylib;
 /// the rectangles where they differ are cleared and drawn again (a ticking clock redraws a few
 /// digits, not the table). Quads go through rlgl, which batches consecutive quads of one
 /// texture into one draw call. Canvas units (y upward) become window pixels (y downward) here.
+/// Where the driver can show part of the window (<see cref="SubBufferPresent"/>), only the
+/// rectangles redrawn since the last present are copied to the window, not all of it.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
@@ -27,24 +29,37 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     private readonly TextureChanges textures;
     private readonly List<PixelRect> damage = new();
+    private readonly List<PixelRect> unshown = new();
+    private readonly SubBufferPresent? inPlace;
     private List<ScreenQuad> shown = new();
     private List<ScreenQuad> next = new();
     private RenderTexture2D target;
     private bool hasTarget;
     private bool wholeStale = true;
+    private bool wholeUnshown = true;
     private int texturesSeen = -1;
     private Color background;
     private CanvasFit fit;
     private PixelRect? clip;
     private PixelRect? scissor;
 
-    public RaylibRenderer(TextureChanges textures) => this.textures = textures;
+    public RaylibRenderer(TextureChanges textures, SubBufferPresent? inPlace = null)
+    {
+        this.textures = textures;
+        this.inPlace = inPlace;
+    }
 
     /// <summary>Redraw the whole picture every time, as before (for measuring what that costs).</summary>
     public bool AlwaysWhole { get; set; }
 
     /// <summary>The rectangles the last picture redrew.</summary>
     public IReadOnlyList<PixelRect> LastDamage => damage;
+
+    /// <summary>Whether the last present showed the picture in the window itself, so there is nothing to swap.</summary>
+    public bool ShownInPlace { get; private set; }
+
+    /// <summary>The window may have lost what it showed (exposed, or swapped over): the next present shows all of it.</summary>
+    public void WindowLost() => wholeUnshown = true;
 
     public bool HasPicture(int width, int height) =>
         hasTarget && target.Texture.Width == width && target.Texture.Height == height;
@@ -105,6 +120,14 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (damage.Count > 0)
         {
             Draw(window);
+            if (damage[0] == window)
+            {
+                wholeUnshown = true;
+            }
+            else
+            {
+                unshown.AddRange(damage);
+            }
         }
 
         wholeStale = false;
@@ -118,15 +141,38 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             return;
         }
 
-        var w = target.Texture.Width;
         var h = target.Texture.Height;
+        var window = new PixelRect(0, 0, target.Texture.Width, h);
+        // Presenting an unchanged picture means the window lost it.
+        if (inPlace is null || wholeUnshown || unshown.Count == 0)
+        {
+            unshown.Clear();
+            unshown.Add(window);
+        }
+
         // A copy, not a textured quad: under a software driver that is the difference between a
         // memory copy and shading every pixel of the window.
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(GlReadFramebuffer, target.Id);
         Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
-        RlglNative.BlitFramebuffer(0, 0, w, h, 0, 0, w, h, GlColorBufferBit);
+        foreach (var r in unshown)
+        {
+            // Both buffers count rows from the bottom; the call takes corners, whatever its names say.
+            RlglNative.BlitFramebuffer(r.X0, h - r.Y1, r.X1, h - r.Y0, r.X0, h - r.Y1, r.X1, h - r.Y0, GlColorBufferBit);
+        }
+
         Rlgl.BindFramebuffer(GlFramebuffer, 0);
+        ShownInPlace = inPlace is not null;
+        if (inPlace is not null)
+        {
+            foreach (var r in unshown)
+            {
+                inPlace.Show(r, h);
+            }
+        }
+
+        unshown.Clear();
+        wholeUnshown = false;
     }
 
     public void Dispose()

@@ -115,4 +115,76 @@ public class PictureDamageTests
         List<ScreenQuad> after = [Quad(100, 100, 200, 4, rgba: 0xFF000000), Quad(100, 100, 4, 200, rgba: 0xFF000000)];
         Assert.Equal(2, Damage(before, after).Count);
     }
+
+    [Fact]
+    public void A_card_landing_in_a_column_damages_where_it_flew_and_where_it_lands_not_the_quads_it_passes()
+    {
+        // Flying, it is drawn last; landed, among the column's cards: the rest keep their order.
+        var before = Table();
+        before.Add(Quad(300, 500, 80, 110));
+        var after = Table();
+        after.Insert(2, Quad(12, 130, 80, 110));
+        var damage = Damage(before, after);
+        Assert.Equal(2, damage.Count);
+        Assert.Contains(new PixelRect(299, 499, 381, 611), damage);
+        Assert.Contains(new PixelRect(11, 129, 93, 241), damage);
+    }
+
+    public static TheoryData<string> Edits() => ["reorder", "move", "insert", "remove", "recolour-many", "shuffle"];
+
+    // Wherever the quads covering a pixel differ, in which or in their order, the damage covers it.
+    [Theory]
+    [MemberData(nameof(Edits))]
+    public void Every_pixel_whose_covering_quads_changed_is_damaged(string edit)
+    {
+        var random = new Random(edit.Length * 7919);
+        var before = new List<ScreenQuad>();
+        for (var i = 0; i < 400; i++)
+        {
+            before.Add(Quad(random.Next(0, 500), random.Next(0, 920), random.Next(4, 90), random.Next(4, 120), texture: (uint)random.Next(1, 4)));
+        }
+
+        var after = new List<ScreenQuad>(before);
+        for (var e = 0; e < (edit is "recolour-many" or "shuffle" ? 300 : 6); e++)
+        {
+            var at = random.Next(after.Count);
+            switch (edit)
+            {
+                case "reorder" or "shuffle":
+                    var q = after[at];
+                    after.RemoveAt(at);
+                    after.Insert(random.Next(after.Count + 1), q);
+                    break;
+                case "move":
+                    after[at] = after[at] with { TopLeft = after[at].TopLeft + new Vector2(7, 3) };
+                    break;
+                case "insert":
+                    after.Insert(at, Quad(random.Next(0, 500), random.Next(0, 920), 30, 40));
+                    break;
+                case "remove":
+                    after.RemoveAt(at);
+                    break;
+                case "recolour-many":
+                    after[at] = after[at] with { Rgba = (uint)random.Next() };
+                    break;
+            }
+        }
+
+        var damage = Damage(before, after);
+        var wasAt = before.Select(q => (q, q.Bounds)).ToArray();
+        var nowAt = after.Select(q => (q, q.Bounds)).ToArray();
+        for (var y = 0; y < Window.Y1; y += 5)
+        {
+            for (var x = 0; x < Window.X1; x += 5)
+            {
+                var px = new PixelRect(x, y, x + 1, y + 1);
+                var was = wasAt.Where(q => q.Bounds.Touches(px)).Select(q => q.q);
+                var now = nowAt.Where(q => q.Bounds.Touches(px)).Select(q => q.q);
+                if (!was.SequenceEqual(now))
+                {
+                    Assert.Contains(damage, r => r.Touches(px));
+                }
+            }
+        }
+    }
 }

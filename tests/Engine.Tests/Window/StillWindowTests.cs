@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Raylib;
@@ -44,6 +45,95 @@ public sealed class StillWindowTests : IDisposable
             }
         }
     }
+
+    // Turns one box green on a given frame and, some frames later, reads what the X server shows.
+    private sealed class ShownLater : Behaviour
+    {
+        public Image Target { get; set; } = null!;
+
+        public Func<Vector2, (byte, byte, byte)>? Read { get; set; }
+
+        public List<(byte, byte, byte)> Shown { get; } = new();
+
+        public Vector2[] Points { get; set; } = [];
+
+        protected override void Update()
+        {
+            if (World.Clock.FrameCount == 10)
+            {
+                Target.Color = Color.Green;
+            }
+            else if (World.Clock.FrameCount == 40)
+            {
+                Shown.AddRange(Points.Select(p => Read!(p)));
+            }
+        }
+    }
+
+    [WindowFact]
+    public void A_change_presented_in_part_reaches_the_window_where_it_is_and_the_rest_stays_shown()
+    {
+        var options = new HostOptions
+        {
+            DataFolder = Path.Combine(dir, "data"),
+            ResourceFolder = Path.Combine(dir, "res"),
+            Width = 540,
+            Height = 960,
+            Frames = 60,
+        };
+        Directory.CreateDirectory(options.ResourceFolder);
+        var fit = CanvasFit.Compute(540, 960, Canvas.DefaultPortrait, Canvas.DefaultLandscape);
+        var display = XOpenDisplay(0);
+        Assert.NotEqual(0, display);
+        ShownLater probe;
+        try
+        {
+            using (var host = new DesktopHost(options, new Logger { EchoToConsole = false }))
+            {
+                host.World.Application.TargetFrameRate = 0;
+                var canvas = Canvas.Create(world: host.World);
+                Ui.Box(canvas.Transform, "back", 0, 0, 1080, 1920, Color.Blue);
+                // Near the top and the bottom: rows counted from the wrong end would miss both.
+                var changing = Ui.Box(canvas.Transform, "changing", 100, 1600, 200, 200, Color.Red);
+                Ui.Box(canvas.Transform, "far", 700, 100, 200, 200, Color.Red);
+                probe = new GameObject(host.World, "probe").AddComponent<ShownLater>();
+                probe.Target = changing;
+                probe.Points = [new(200, 1700), new(800, 200), new(540, 1000)];
+                probe.Read = p =>
+                {
+                    var at = fit.CanvasToScreen(p) + RL.GetWindowPosition();
+                    var image = XGetImage(display, XDefaultRootWindow(display), (int)at.X, (int)at.Y, 1, 1, ~(nuint)0, ZPixmap);
+                    Assert.NotEqual(0, image);
+                    var pixel = XGetPixel(image, 0, 0);
+                    return ((byte)(pixel >> 16), (byte)(pixel >> 8), (byte)pixel);
+                };
+                Assert.Equal(0, host.Run());
+            }
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+
+        Assert.Equal([(0, 255, 0), (255, 0, 0), (0, 0, 255)], probe.Shown);
+    }
+
+    private const int ZPixmap = 2;
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XOpenDisplay(nint name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(nint display);
+
+    [DllImport("libX11.so.6")]
+    private static extern nuint XDefaultRootWindow(nint display);
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XGetImage(nint display, nuint drawable, int x, int y, uint width, uint height, nuint planes, int format);
+
+    [DllImport("libX11.so.6")]
+    private static extern nuint XGetPixel(nint image, int x, int y);
 
     [WindowFact]
     public void A_still_window_presents_nothing_and_a_change_redraws_its_own_place_only_as_it_should_look()
