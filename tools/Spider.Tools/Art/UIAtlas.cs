@@ -16,6 +16,10 @@ public static class UIAtlas
     {
         "loading_logo", "medal_1", "medal_2", "medal_3", "medal_lid", "medal_day", "day_frame",
         "icon_box_1_close", "icon_box_1_open", "layout_one", "layout_two",
+
+        // Drawn for windows to come; no window shows them yet.
+        "bottombar_bg", "btn_round_grey", "btn_round_orange", "btn_round_purple", "icon_close", "icon_play",
+        "icon_stats", "suit_1", "suit_2", "suit_4", "suit_easy", "win_crown", "win_trophy",
     };
 
     public static IReadOnlyList<UISprite> Sprites()
