@@ -170,7 +170,7 @@ public sealed class DesktopHost : IHost
             }
 
             Pacer.EndFrame(present);
-            trim.Tick(Steps.IsQuiet, textureChanges.Count, now);
+            trim.Tick(Steps.IsQuiet, () => textureChanges.Count, now, () => World.Sprites.ReleaseUnused());
             rest = MayRest() ? Steps.RestUntil(World) : double.NegativeInfinity;
             if (lastFrame)
             {

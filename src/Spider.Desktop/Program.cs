@@ -12,6 +12,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        MemoryTrim.TuneAllocator();
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 

@@ -23,6 +23,12 @@ public sealed class DrawContext
     public void Quad(Texture? texture, Rect local, float u0, float v0, float u1, float v1, Color color, string? name,
         bool flipX = false, bool flipY = false, Rect mirrorAbout = default)
     {
+        texture?.Restore?.Invoke(texture);
+        if (texture is { IsUnloaded: true })
+        {
+            return;
+        }
+
         if (flipX)
         {
             local = local with { X = mirrorAbout.XMin + mirrorAbout.XMax - local.XMax };

@@ -127,6 +127,44 @@ public sealed class SpriteStore
             : LoadSprite(reference);
     }
 
+    /// <summary>
+    /// Lets go of the pixels of every loaded picture that no shown image uses (a closed window's,
+    /// the other themes'), keeping the textures and sprites: the next draw of one loads it again.
+    /// Returns how many were let go.
+    /// </summary>
+    public int ReleaseUnused()
+    {
+        var shown = new HashSet<Texture>(ReferenceEqualityComparer.Instance);
+        foreach (var image in world.FindAll<Image>())
+        {
+            if (image.IsActiveAndEnabled && image.Sprite is { } sprite)
+            {
+                shown.Add(sprite.Texture);
+            }
+        }
+
+        var released = 0;
+        foreach (var texture in textures.Values)
+        {
+            if (texture is null || texture.IsUnloaded || texture.IsReleased || shown.Contains(texture))
+            {
+                continue;
+            }
+
+            backend.Unload(texture);
+            texture.Handle = null;
+            texture.Restore = Restore;
+            released++;
+        }
+
+        if (released > 0)
+        {
+            world.MarkDirty();
+        }
+
+        return released;
+    }
+
     /// <summary>A texture made from pixels (four bytes per pixel, rows top first); unloaded with the store.</summary>
     public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba)
     {
@@ -156,6 +194,7 @@ public sealed class SpriteStore
 
     public void Unload(Texture texture)
     {
+        texture.Restore = null;
         if (texture.IsUnloaded)
         {
             return;
@@ -183,5 +222,27 @@ public sealed class SpriteStore
         sprites.Clear();
         created.Clear();
         reported.Clear();
+    }
+
+    // The file is read again as it is drawn: a window shown again costs what its first showing did.
+    private void Restore(Texture texture)
+    {
+        texture.Restore = null;
+        var bytes = world.Resources.LoadBytes(texture.Name, ".png");
+        var fresh = bytes is null ? null : backend.LoadPng(texture.Name, bytes);
+        if (fresh is null || fresh.Width != texture.Width || fresh.Height != texture.Height)
+        {
+            world.Logger.Error($"Texture {texture.Name}.png could not be loaded again; it is not drawn");
+            if (fresh is not null)
+            {
+                backend.Unload(fresh);
+            }
+
+            texture.IsUnloaded = true;
+            return;
+        }
+
+        texture.Handle = fresh.Handle;
+        world.MarkDirty();
     }
 }

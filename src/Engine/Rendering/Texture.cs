@@ -16,5 +16,10 @@ public sealed class Texture(string name, int width, int height, object? handle =
 
     public bool IsUnloaded { get; internal set; }
 
+    /// <summary>Its pixels were let go while nothing showed it; the next draw loads them again.</summary>
+    public bool IsReleased => Restore is not null;
+
+    internal Action<Texture>? Restore { get; set; }
+
     public override string ToString() => FormattableString.Invariant($"{Name} ({Width} x {Height})");
 }

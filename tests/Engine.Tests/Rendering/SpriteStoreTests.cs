@@ -81,6 +81,50 @@ public class SpriteStoreTests
     }
 
     [Fact]
+    public void Pictures_nothing_shows_are_let_go_and_read_again_when_drawn()
+    {
+        using var t = new TestWorld();
+        var backend = new CountingBackend();
+        var sprites = t.Host.World.Sprites;
+        sprites.Backend = backend;
+        t.WriteResource("Image/Shown.png", TestPng.Solid(8, 8));
+        t.WriteResource("Image/Hidden.png", TestPng.Solid(16, 8));
+        t.WriteResource("Image/Gone.png", TestPng.Solid(4, 4));
+        var canvas = Canvas.Create();
+        var shown = Ui.Box(canvas.Transform, "shown", 0, 0, 10, 10);
+        shown.Sprite = sprites.LoadSprite("Image/Shown");
+        var hidden = Ui.Box(canvas.Transform, "hidden", 0, 0, 10, 10);
+        hidden.Sprite = sprites.LoadSprite("Image/Hidden");
+        hidden.GameObject.SetActive(false);
+        var gone = sprites.LoadSprite("Image/Gone")!;
+        t.Host.Step();
+
+        Assert.Equal(2, sprites.ReleaseUnused());
+        Assert.Equal(["Image/Hidden", "Image/Gone"], backend.Unloaded);
+        Assert.False(shown.Sprite!.Texture.IsReleased);
+        Assert.True(hidden.Sprite!.Texture.IsReleased);
+        Assert.Null(hidden.Sprite.Texture.Handle);
+        Assert.Equal(0, sprites.ReleaseUnused());
+
+        // Shown again, the same sprite draws: its file is read on the way.
+        hidden.GameObject.SetActive(true);
+        t.Host.Step();
+        Assert.False(hidden.Sprite.Texture.IsReleased);
+        Assert.NotNull(hidden.Sprite.Texture.Handle);
+        Assert.Contains(t.Host.Renderer.Commands, c => c.Texture == "Image/Hidden");
+        Assert.Equal(["Image/Shown", "Image/Hidden", "Image/Gone", "Image/Hidden"], backend.Loaded);
+
+        // Its file gone meanwhile: one error, the picture is not drawn and the rest still is.
+        File.Delete(Path.Combine(t.ResourceDir, "Image", "Gone.png"));
+        Ui.Box(canvas.Transform, "late", 0, 0, 10, 10).Sprite = gone;
+        t.Host.Step();
+        Assert.True(gone.Texture.IsUnloaded);
+        Assert.Equal(["Texture Image/Gone.png could not be loaded again; it is not drawn"], t.Errors);
+        Assert.DoesNotContain(t.Host.Renderer.Commands, c => c.Texture == "Image/Gone");
+        Assert.Contains(t.Host.Renderer.Commands, c => c.Texture == "Image/Hidden");
+    }
+
+    [Fact]
     public void Missing_or_broken_pictures_give_null_with_one_error_each()
     {
         using var t = new TestWorld();

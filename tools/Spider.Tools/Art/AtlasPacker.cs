@@ -1,16 +1,16 @@
 namespace Spider.Tools.Art;
 
 /// <summary>
-/// Shelf packer for a few dozen sprites: tallest first into rows, on the smallest power-of-two
-/// texture that holds them all. Sprites keep <c>padding</c> pixels between each other and the edges.
+/// Shelf packer for a few dozen sprites: tallest first into rows, on the power-of-two width whose
+/// shelves end in the smallest texture, cut just below the last shelf (a texture held in memory
+/// costs its whole area, and the renderer does not need power-of-two sizes). Sprites keep
+/// <c>padding</c> pixels between each other and the edges.
 /// </summary>
 public static class AtlasPacker
 {
-    private static readonly IReadOnlyList<(int Width, int Height)> Sizes =
-    [
-        (128, 128), (256, 128), (256, 256), (512, 256), (512, 512), (1024, 512), (1024, 1024),
-        (2048, 1024), (2048, 2048), (4096, 2048), (4096, 4096),
-    ];
+    private const int MaxSide = 4096;
+
+    private static readonly IReadOnlyList<int> Widths = [128, 256, 512, 1024, 2048, MaxSide];
 
     public static AtlasLayout Pack(IReadOnlyList<(string Name, int Width, int Height)> sprites, int padding)
     {
@@ -31,23 +31,31 @@ public static class AtlasPacker
             .ThenBy(e => e.Sprite.Name, StringComparer.Ordinal)
             .ToList();
 
-        foreach (var (width, height) in Sizes)
+        var sizes = order.Select(e => (e.Sprite.Width, e.Sprite.Height)).ToList();
+        List<AtlasRect>? best = null;
+        int bestWidth = 0, bestHeight = 0;
+        foreach (var width in Widths)
         {
-            var placed = TryShelves(order.Select(e => (e.Sprite.Width, e.Sprite.Height)).ToList(), width, height, padding);
-            if (placed is null)
+            // Ties keep the narrower texture: the first one found.
+            if (TryShelves(sizes, width, padding) is not { } placed)
                 continue;
-            var rects = new AtlasRect[sprites.Count];
-            for (var i = 0; i < order.Count; i++)
-                rects[order[i].Index] = placed[i];
-            var layout = new AtlasLayout(width, height,
-                sprites.Select((s, i) => new KeyValuePair<string, AtlasRect>(s.Name, rects[i])).ToList());
-            Validate(layout, padding);
-            return layout;
+            var height = placed.Max(r => r.Bottom) + padding;
+            if (height <= MaxSide && (best is null || (long)width * height < (long)bestWidth * bestHeight))
+                (best, bestWidth, bestHeight) = (placed, width, height);
         }
-        throw new InvalidOperationException($"{sprites.Count} sprites do not fit a {Sizes[^1].Width}x{Sizes[^1].Height} atlas.");
+        if (best is null)
+            throw new InvalidOperationException($"{sprites.Count} sprites do not fit a {MaxSide}x{MaxSide} atlas.");
+
+        var rects = new AtlasRect[sprites.Count];
+        for (var i = 0; i < order.Count; i++)
+            rects[order[i].Index] = best[i];
+        var layout = new AtlasLayout(bestWidth, bestHeight,
+            sprites.Select((s, i) => new KeyValuePair<string, AtlasRect>(s.Name, rects[i])).ToList());
+        Validate(layout, padding);
+        return layout;
     }
 
-    private static List<AtlasRect>? TryShelves(List<(int Width, int Height)> sizes, int atlasWidth, int atlasHeight, int padding)
+    private static List<AtlasRect>? TryShelves(List<(int Width, int Height)> sizes, int atlasWidth, int padding)
     {
         var result = new List<AtlasRect>(sizes.Count);
         int x = padding, y = padding, shelfHeight = 0;
@@ -61,8 +69,6 @@ public static class AtlasPacker
                 x = padding;
                 shelfHeight = 0;
             }
-            if (y + h + padding > atlasHeight)
-                return null;
             result.Add(new AtlasRect(x, y, w, h));
             x += w + padding;
             shelfHeight = Math.Max(shelfHeight, h);

@@ -98,7 +98,7 @@ public sealed class Window_Task : ModalWindow<Props_Window_Task, WindowMessage>
         }
 
         bool chestDue = tasks.CanClaimAllDone();
-        Props.sprRewardBox = GameUtil.GetAtlasSprite("UI", tasks.Rewarded || chestDue ? "icon_box_1_open" : "icon_box_1_close");
+        Props.sprRewardBox = GameUtil.GetAtlasSprite("Occasional", tasks.Rewarded || chestDue ? "icon_box_1_open" : "icon_box_1_close");
         if (chestDue && chestCall is not { IsActive: true })
         {
             // However many refreshes come meanwhile, one claim waits; the module opens the chest once.

@@ -101,7 +101,7 @@ public class TaskAndStatisticsWindowTests
         game.Frames(30);
         Assert.Equal(before + 1, wands.Amount);
         Assert.True(module.Rewarded);
-        Assert.Equal(GameUtil.GetAtlasSprite("UI", "icon_box_1_open"), window.Props.sprRewardBox);
+        Assert.Equal(GameUtil.GetAtlasSprite("Occasional", "icon_box_1_open"), window.Props.sprRewardBox);
     }
 
     [Fact]
