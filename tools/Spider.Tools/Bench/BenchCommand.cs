@@ -274,7 +274,7 @@ public static class BenchCommand
         {
             Environment = environment,
             ResizeTo = (width, height),
-            NoMoves = "a tap does not move its cards, and a long game by drags would need the bench to read its table",
+            NoMoves = "not played: the bench's long game taps places it knows on the game's own table, and it does not read this program's",
             Prepare = () =>
             {
                 Directory.CreateDirectory(runtime);

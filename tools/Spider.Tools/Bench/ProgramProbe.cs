@@ -112,7 +112,7 @@ public static class ProgramProbe
     {
         x.WaitForStill(TimeSpan.FromMilliseconds(300), TimeSpan.FromSeconds(3));
         var pixels = from is null && x.HearsFrames ? x.Pixels(window, size.Width, size.Height) : null;
-        if (!x.HearsFrames || (from ?? (pixels is null ? null : LowestFace(pixels, size.Width, size.Height))) is not { } at)
+        if (!x.HearsFrames || (from ?? (pixels is null ? null : CardFace.Lowest(pixels, size.Width, size.Height))) is not { } at)
         {
             return figures;
         }
@@ -156,38 +156,6 @@ public static class ProgramProbe
             DragP99 = intervals.Count > 0 ? intervals.Percentile(99) : null,
             DragCpuPercent = 100.0 * cpu.Seconds / Seconds(begin, end),
         };
-    }
-
-    // A card's face is near white, its edge or a stock card's outline only a thin line, a window's
-    // bars as wide as the window: the lowest stretch of white about a card wide, with white above
-    // it too, is the foot of the longest column's top card.
-    private static (int X, int Y)? LowestFace(uint[] pixels, int width, int height)
-    {
-        bool White(int col, int row) => row >= 0 && pixels[(row * width) + col] is var p &&
-            (p >> 16) >= 0xE0 && ((p >> 8) & 0xFF) >= 0xE0 && (p & 0xFF) >= 0xE0;
-        var up = height / 60;
-        for (var row = height - 1; row >= 0; row--)
-        {
-            var run = 0;
-            for (var col = 0; col <= width; col++)
-            {
-                if (col < width && White(col, row))
-                {
-                    run++;
-                    continue;
-                }
-
-                var mid = col - (run / 2);
-                if (run >= width / 25 && run <= width / 5 && White(mid, row - up) && White(mid, row - (2 * up)))
-                {
-                    return (mid, row - up);
-                }
-
-                run = 0;
-            }
-        }
-
-        return null;
     }
 
     /// <summary>
