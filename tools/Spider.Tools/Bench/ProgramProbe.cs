@@ -123,7 +123,7 @@ public static class ProgramProbe
         var begin = Stopwatch.GetTimestamp();
         var left = size.Width / 10;
         var right = size.Width - left;
-        // Out to the left edge, across to the right one and back: a sweep of 2.2 widths at an even pace.
+        // Out to the left edge, across to the right one and back: 1.6 widths at an even pace.
         var path = (at.X - left) + (right - left) + (right - at.X);
         var steps = (int)(DragSeconds * 100);
         for (var i = 1; i <= steps; i++)
