@@ -26,8 +26,8 @@ public static class FigureTable
             ("drag frame interval p50, ms", "F1", r => r.DragP50 * 1000),
             ("drag frame interval p99, ms", "F1", r => r.DragP99 * 1000),
             ("drag CPU, % core", "F1", r => r.DragCpuPercent),
-            ("worst gap in a flight, fresh, ms", "F1", r => r.FlightGapFresh * 1000),
-            (string.Format(Text, "worst gap in a flight, {0:N0} mv, ms", moves), "F1", r => r.FlightGapLong * 1000),
+            ("flight's worst gap, fresh, ms", "F1", r => r.FlightGapFresh * 1000),
+            (string.Format(Text, "flight's worst gap, {0:N0} mv, ms", moves), "F1", r => r.FlightGapLong * 1000),
             ("RSS after 100 moves, MB", "F1", r => r.RssAfter100),
             (string.Format(Text, "RSS after {0:N0} moves, MB", moves), "F1", r => r.RssAfterLong),
         };
