@@ -17,7 +17,7 @@ namespace Spider.Tools.Bench;
 /// </summary>
 public static class BenchCommand
 {
-    private const string Usage = "usage: bench [--size WxH] [--runs N] [--peers] [--game FILE] [--against FILE]";
+    private const string Usage = "usage: bench [--size WxH] [--runs N] [--moves N] [--peers] [--game FILE] [--against FILE]";
     private const string UnderXvfb = "SPIDER_BENCH_UNDER_XVFB";
     private const double SettleSeconds = 10;
     private const double IdleSeconds = 10;
@@ -27,6 +27,7 @@ public static class BenchCommand
     {
         int width = 540, height = 960;
         int? runs = null;
+        var moves = 1000;
         bool peers = false, session = false;
         string? game = null, against = null, data = null;
         for (int i = 0; i < args.Length; i++)
@@ -36,6 +37,7 @@ public static class BenchCommand
             {
                 "--size" => TrySize(Next(), out width, out height),
                 "--runs" => TryCount(Next(), out var n) && (runs = n) > 0,
+                "--moves" => int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out moves),
                 "--peers" => peers = true,
                 "--game" => (game = Next()) is not null,
                 "--against" => (against = Next()) is not null,
@@ -64,7 +66,7 @@ public static class BenchCommand
         try
         {
             Directory.CreateDirectory(scratch);
-            return Measure(scratch, width, height, runs ?? 5, peers, game, against);
+            return Measure(scratch, width, height, runs ?? 5, moves, peers, game, against);
         }
         finally
         {
@@ -78,7 +80,7 @@ public static class BenchCommand
         }
     }
 
-    private static int Measure(string scratch, int width, int height, int runs, bool withPeers, string? gameFile, string? againstFile)
+    private static int Measure(string scratch, int width, int height, int runs, int moves, bool withPeers, string? gameFile, string? againstFile)
     {
         string? buildError = null;
         gameFile ??= BuildGame(out buildError);
@@ -89,8 +91,8 @@ public static class BenchCommand
 
         var loadBefore = Load();
         var prepared = Path.Combine(scratch, "prepared");
-        var click = TablePrep.Prepare(prepared, DefaultDeals.Standard, width, height, out var prepError);
-        if (click is not { } point)
+        var point = TablePrep.Prepare(prepared, DefaultDeals.Standard, width, height, out var prepError);
+        if (point is null)
         {
             return Fail(prepError ?? "the data folder could not be made");
         }
@@ -125,7 +127,16 @@ public static class BenchCommand
                     continue;
                 }
 
-                programs.Add((PeerProgram(peer, file, scratch, bus), peer.Title));
+                programs.Add((PeerProgram(peer, file, scratch, bus, width, height), peer.Title));
+            }
+
+            if (FloorProgram(scratch, width, height, point.Pictures, out var floorError) is { } floor)
+            {
+                programs.Add((floor, "a bare raylib window loading the game's resources"));
+            }
+            else
+            {
+                notes.Add("the floor is left out: " + floorError);
             }
         }
 
@@ -143,7 +154,7 @@ public static class BenchCommand
             {
                 foreach (var (program, title) in programs.ToArray())
                 {
-                    var f = ProgramProbe.Measure(x, program, SettleSeconds, IdleSeconds, out var error);
+                    var f = ProgramProbe.Measure(x, program, SettleSeconds, IdleSeconds, moves, (width, height), out var error);
                     if (f is not null)
                     {
                         figures[program.Name].Add(f);
@@ -174,17 +185,15 @@ public static class BenchCommand
         }
 
         var loadAfter = Load();
-        Print(width, height, runs, loadBefore, loadAfter, programs, figures, inGame, notes);
+        Print(width, height, runs, moves, loadBefore, loadAfter, programs, figures, inGame, notes);
         return 0;
     }
 
-    private static void Print(int width, int height, int runs, string loadBefore, string loadAfter,
+    private static void Print(int width, int height, int runs, int moves, string loadBefore, string loadAfter,
         List<(BenchProgram Program, string Title)> programs, Dictionary<string, List<ProgramFigures>> figures,
         Dictionary<string, double> g, List<string> notes)
     {
         void Line(string what, string value) => Console.WriteLine(string.Format(Text, "  {0,-30}{1}", what, value));
-        string Of(Spread s, string format, string unit) =>
-            string.Format(Text, "{0} {3} median (min {1}, max {2})", s.Median.ToString(format, Text), s.Min.ToString(format, Text), s.Max.ToString(format, Text), unit);
         string Ms(double seconds) => (seconds * 1000).ToString("F1", Text) + " ms";
         string Times(string key) => string.Format(Text, "p50 {0}, p99 {1}, max {2} over {3:F0} frames",
             Ms(g[key + ".p50"]), Ms(g[key + ".p99"]), Ms(g[key + ".max"]), g[key + ".frames"]);
@@ -193,53 +202,21 @@ public static class BenchCommand
             Environment.ProcessorCount, loadBefore, loadAfter, width, height, runs, runs == 1 ? "" : "s", programs.Count > 1 ? ", programs in turn" : ""));
         foreach (var (program, title) in programs)
         {
-            var f = figures[program.Name];
-            Console.WriteLine($"{program.Name} ({title})");
-            Line("launch to window mapped", Of(Spread.Of(f.Select(r => r.MappedSeconds)), "F3", "s"));
-            Line("RSS 10 s after launch", Of(Spread.Of(f.Select(r => r.RssMb)), "F1", "MB"));
-            Line("peak RSS 10 s after launch", Of(Spread.Of(f.Select(r => r.PeakRssMb)), "F1", "MB"));
-            if (f.All(r => r.DealtSeconds is not null))
-            {
-                Line("launch to the dealt window", Of(Spread.Of(f.Select(r => r.DealtSeconds!.Value)), "F3", "s"));
-            }
-
-            Line("idle CPU over 10 s", Of(Spread.Of(f.Select(r => Math.Max(0, r.IdleCpuPercent))), "F2", "% of one core") +
-                (program.Name is "game" or "against" ? ", clock running" : ""));
-            if (program != programs[0].Program)
-            {
-                continue;
-            }
-
-            Line("launch to a dealt table", (g["dealt"]).ToString("F2", Text) + " s (one run, inside the bench)");
-            Line(string.Format(Text, "opening deal at {0:F0} fps", g["rate"]), Times("deal"));
-            Line("opening deal uncapped", Times("uncapped") + string.Format(Text, ", {0:F0} fps", g["uncapped.fps"]));
-            Line("full redraw every frame", string.Format(Text, "{0:F0} fps, p99 {1}", g["redraw.wallfps"], Ms(g["redraw.p99"])));
-            Line(string.Format(Text, "tap-to-move, {0:F0} open cards", g["taps.cards"]),
-                string.Format(Text, "median {0:F1} us, worst {1:F1} us", g["taps.median"] * 1e6, g["taps.worst"] * 1e6));
-            Line("save after 3,000 steps", string.Format(Text, "{0:F1} KB, written in {1}", g["save.bytes"] / 1024.0, Ms(g["save.seconds"])));
+            Console.WriteLine($"  {program.Name}: {title}");
         }
 
-        var game = figures[programs[0].Program.Name];
-        foreach (var (program, _) in programs.Skip(1))
+        FigureTable.Print(programs.Select(p => (p.Program.Name, figures[p.Program.Name])).ToList(), moves);
+        Console.WriteLine($"{programs[0].Program.Name}, one run inside the bench");
+        Line("launch to a dealt table", (g["dealt"]).ToString("F2", Text) + " s");
+        Line(string.Format(Text, "opening deal at {0:F0} fps", g["rate"]), Times("deal"));
+        Line("opening deal uncapped", Times("uncapped") + string.Format(Text, ", {0:F0} fps", g["uncapped.fps"]));
+        Line("full redraw every frame", string.Format(Text, "{0:F0} fps, p99 {1}", g["redraw.wallfps"], Ms(g["redraw.p99"])));
+        Line(string.Format(Text, "tap-to-move, {0:F0} open cards", g["taps.cards"]),
+            string.Format(Text, "median {0:F1} us, worst {1:F1} us", g["taps.median"] * 1e6, g["taps.worst"] * 1e6));
+        Line("save after 3,000 steps", string.Format(Text, "{0:F1} KB, written in {1}", g["save.bytes"] / 1024.0, Ms(g["save.seconds"])));
+        foreach (var (program, _) in programs.Where(p => p.Program.MoveTap is null))
         {
-            var peer = figures[program.Name];
-            Console.WriteLine($"game / {program.Name}, run by run");
-            // A peer's idle CPU is often a few nanoseconds in ten seconds: no ratio means anything then.
-            string Ratio(Func<ProgramFigures, double> pick, double least = 0)
-            {
-                var ratios = game.Zip(peer, (a, b) => pick(b) > least ? pick(a) / pick(b) : double.NaN).ToArray();
-                if (ratios.All(double.IsNaN))
-                {
-                    return string.Format(Text, "n/a (the peer used {0} or less)", least > 0 ? least + " %" : "none");
-                }
-
-                var s = Spread.Of(ratios);
-                return string.Format(Text, "median {0:F2} (min {1:F2}, max {2:F2})", s.Median, s.Min, s.Max);
-            }
-
-            Line("launch to window mapped", Ratio(r => r.MappedSeconds));
-            Line("RSS 10 s after launch", Ratio(r => r.RssMb));
-            Line("idle CPU over 10 s", Ratio(r => r.IdleCpuPercent, least: 0.01));
+            Console.WriteLine($"{program.Name}: flights and moves n/a: {program.NoMoves}");
         }
 
         foreach (var note in notes)
@@ -248,8 +225,9 @@ public static class BenchCommand
         }
     }
 
-    private static BenchProgram GameProgram(string name, string file, string prepared, string scratch, int width, int height, (int X, int Y) tap)
+    private static BenchProgram GameProgram(string name, string file, string prepared, string scratch, int width, int height, PreparedTable table)
     {
+        var tap = table.ClockTap;
         var data = Path.Combine(scratch, name + "-data");
         return new BenchProgram(name, file, ["--data", data, "--size", $"{width}x{height}", "--deal", DefaultDeals.Standard])
         {
@@ -259,15 +237,22 @@ public static class BenchCommand
             DealtAt = ((int)(width * 0.926), (int)(height * 0.182)),
             // Once the deal has landed (well before 8 s, even on a loaded machine), a tap on a card
             // starts the clock, as a player's first touch does.
-            AfterMapped = (x, window) =>
+            AfterMapped = (x, window, launch) =>
             {
-                Thread.Sleep(TimeSpan.FromSeconds(8));
+                var left = 8 - Stopwatch.GetElapsedTime(launch).TotalSeconds;
+                if (left > 0)
+                {
+                    Thread.Sleep(TimeSpan.FromSeconds(left));
+                }
+
                 x.Click(window, tap.X, tap.Y);
             },
+            // The first tap moves the card onto another column; from there each tap sends it back and forth.
+            MoveTap = n => n == 0 ? table.From : n % 2 == 1 ? table.First : table.Second,
         };
     }
 
-    private static BenchProgram PeerProgram(Peer peer, string file, string scratch, SessionBus? bus)
+    private static BenchProgram PeerProgram(Peer peer, string file, string scratch, SessionBus? bus, int width, int height)
     {
         // A home of its own, kept across its runs, so only the first run is a first start.
         var home = Path.Combine(scratch, "home-" + peer.Command);
@@ -288,6 +273,8 @@ public static class BenchCommand
         return new BenchProgram(peer.Command, file, [.. peer.SpiderArgs])
         {
             Environment = environment,
+            ResizeTo = (width, height),
+            NoMoves = "not played: the bench's long game taps places it knows on the game's own table, and it does not read this program's",
             Prepare = () =>
             {
                 Directory.CreateDirectory(runtime);
@@ -296,6 +283,27 @@ public static class BenchCommand
                     File.SetUnixFileMode(runtime, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
                 }
             },
+        };
+    }
+
+    // The floor: a bare raylib window of the same size holding the pictures the game holds once dealt, its sounds and font, published as the game is.
+    private static BenchProgram? FloorProgram(string scratch, int width, int height, IReadOnlyList<string> pictures, out string? error)
+    {
+        var folder = Publish(Path.Combine("tools", "Spider.Floor", "Spider.Floor.csproj"), Path.Combine(scratch, "floor"), ["-p:PublishAot=true"], out error);
+        if (folder is null || RepositoryRoot.TryFind() is not { } root)
+        {
+            error = "it could not be built: " + error;
+            return null;
+        }
+
+        var resources = Path.Combine(root, "src", "Spider", "Resources");
+        var list = Path.Combine(scratch, "floor-pictures.txt");
+        File.WriteAllLines(list, pictures.Select(p => p + ".png"));
+        return new BenchProgram("floor", Path.Combine(folder, "Spider.Floor"), ["--resources", resources, "--pictures", list, "--size", $"{width}x{height}"])
+        {
+            NoMoves = "a window, not a game",
+            // It has no cards to take: the pointer goes down mid-window.
+            DragFrom = (width / 2, height / 2),
         };
     }
 

@@ -5,13 +5,20 @@ namespace Spider.Tools.Bench;
 
 /// <summary>
 /// Starts a program on the bench's display and measures it the way a player sees it: the time
-/// from launch until its window is mapped, its resident memory (now and at its peak) 10 s after
-/// launch, and the CPU it then uses over the next 10 s while nobody touches it. The CPU is the
-/// time every thread spent running, from the kernel's scheduler statistics.
+/// from launch until its window is mapped, the CPU its opening deal took, its resident memory
+/// (now and at its peak) 10 s after launch, the CPU it then uses over the next 10 s while nobody
+/// touches it, a slow drag of a card across the table, and, where taps can play it, a long game
+/// of legal moves with the flights of its first and last move. The CPU of a stretch is the time
+/// every thread spent running, from the kernel's scheduler statistics; frames are the window's
+/// damage as the X server reports it.
 /// </summary>
 public static class ProgramProbe
 {
-    public static ProgramFigures? Measure(XDisplay x, BenchProgram program, double settleSeconds, double idleSeconds, out string? error)
+    private const double DragSeconds = 3;
+    // A pause this long after a tap's frames is the flight over, not a hitch inside it.
+    private const double FlightEnds = 0.4;
+
+    public static ProgramFigures? Measure(XDisplay x, BenchProgram program, double settleSeconds, double idleSeconds, int moves, (int Width, int Height) size, out string? error)
     {
         error = null;
         program.Prepare?.Invoke();
@@ -55,8 +62,17 @@ public static class ProgramProbe
                 }
 
                 var mapped = Seconds(start, m.Stamp);
+                x.Watch(m.Window);
+                if (program.ResizeTo is { } to)
+                {
+                    x.Resize(m.Window, to.Width, to.Height);
+                }
+
+                var deal = DealCpu.Start(process.Id);
                 var dealt = program.DealtAt is { } card ? WaitForFace(x, m.Window, card, start) : null;
-                program.AfterMapped?.Invoke(x, m.Window);
+                var still = x.WaitForStill(TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(Math.Max(1, settleSeconds - 2 - Seconds(start, Stopwatch.GetTimestamp()))));
+                var dealCpu = deal.Finish(still ? x.LastFrame : 0);
+                program.AfterMapped?.Invoke(x, m.Window, start);
                 SleepUntil(start, settleSeconds);
                 if (process.HasExited)
                 {
@@ -76,13 +92,134 @@ public static class ProgramProbe
                 }
 
                 var idle = Seconds(idle0, Stopwatch.GetTimestamp());
-                return new ProgramFigures(mapped, rss, peak, 100.0 * cpu.Seconds / idle, dealt);
+                var figures = new ProgramFigures(mapped, rss, peak, 100.0 * cpu.Seconds / idle, dealt) { DealCpuSeconds = dealCpu };
+                figures = Drag(x, m.Window, process.Id, size, program.DragFrom, figures);
+                return program.MoveTap is { } tap && moves > 0 ? Play(x, m.Window, process.Id, tap, moves, figures) : figures;
             }
             finally
             {
                 Stop(process);
             }
         }
+    }
+
+    /// <summary>
+    /// Presses the lowest card face of the table (the top card of its longest column), draws it
+    /// slowly left, right and back for a few seconds, and lets go where it was taken: the
+    /// intervals between the frames shown meanwhile and the share of one core it cost.
+    /// </summary>
+    private static ProgramFigures Drag(XDisplay x, IntPtr window, int pid, (int Width, int Height) size, (int X, int Y)? from, ProgramFigures figures)
+    {
+        x.WaitForStill(TimeSpan.FromMilliseconds(300), TimeSpan.FromSeconds(3));
+        var pixels = from is null && x.HearsFrames ? x.Pixels(window, size.Width, size.Height) : null;
+        if (!x.HearsFrames || (from ?? (pixels is null ? null : CardFace.Lowest(pixels, size.Width, size.Height))) is not { } at)
+        {
+            return figures;
+        }
+
+        x.Pointer(window, at.X, at.Y, press: true);
+        Thread.Sleep(100);
+        var cpu = new ThreadTimes(pid);
+        var begin = Stopwatch.GetTimestamp();
+        var left = size.Width / 10;
+        var right = size.Width - left;
+        // Out to the left edge, across to the right one and back: 1.6 widths at an even pace.
+        var path = (at.X - left) + (right - left) + (right - at.X);
+        var steps = (int)(DragSeconds * 100);
+        for (var i = 1; i <= steps; i++)
+        {
+            var d = path * i / steps;
+            var px = d < at.X - left ? at.X - d : d < at.X - left + right - left ? left + (d - (at.X - left)) : right - (d - (at.X - left) - (right - left));
+            var py = at.Y - (int)(size.Height / 8.0 * Math.Sin(Math.PI * i / steps));
+            x.Pointer(window, px, py);
+            Thread.Sleep(10);
+            if (i % 10 == 0)
+            {
+                cpu.Sample();
+            }
+        }
+
+        cpu.Sample();
+        var end = Stopwatch.GetTimestamp();
+        x.Pointer(window, at.X, at.Y, press: false);
+        x.WaitForStill(TimeSpan.FromMilliseconds(300), TimeSpan.FromSeconds(3));
+        var intervals = new FrameTimes();
+        var shown = x.FramesSince(begin).Where(f => f <= end).ToArray();
+        for (var i = 1; i < shown.Length; i++)
+        {
+            intervals.Add(Seconds(shown[i - 1], shown[i]));
+        }
+
+        return figures with
+        {
+            DragP50 = intervals.Count > 0 ? intervals.Percentile(50) : null,
+            DragP99 = intervals.Count > 0 ? intervals.Percentile(99) : null,
+            DragCpuPercent = 100.0 * cpu.Seconds / Seconds(begin, end),
+        };
+    }
+
+    /// <summary>
+    /// A long game of legal moves by taps, each tap once the window is still again: the worst gap
+    /// between the frames of the first move's flight and of the flight after the last move, and the
+    /// memory after 100 moves and after all of them.
+    /// </summary>
+    private static ProgramFigures Play(XDisplay x, IntPtr window, int pid, Func<int, (int X, int Y)> tap, int moves, ProgramFigures figures)
+    {
+        double? fresh = null, late = null, rss100 = null, rssLong = null;
+        for (var n = 0; n <= moves; n++)
+        {
+            var timed = n == 0 || n == moves;
+            x.WaitForStill(TimeSpan.FromMilliseconds(timed ? 500 : 120), TimeSpan.FromSeconds(3));
+            if (n == moves)
+            {
+                rssLong = Memory(pid).Rss;
+            }
+
+            if (timed)
+            {
+                // Right after a lone frame (a clock's tick), so the next one falls well after the flight.
+                var before = x.LastFrame;
+                var wait = Stopwatch.GetTimestamp();
+                while (x.LastFrame == before && Stopwatch.GetElapsedTime(wait).TotalSeconds < 1.5)
+                {
+                    Thread.Sleep(1);
+                }
+            }
+
+            var (px, py) = tap(n);
+            x.Pointer(window, px, py, press: true);
+            Thread.Sleep(50);
+            var released = Stopwatch.GetTimestamp();
+            x.Pointer(window, px, py, press: false);
+            if (timed)
+            {
+                // A hitch longer than this would end the flight early, so the quiet that ends it is long.
+                x.WaitForStill(TimeSpan.FromMilliseconds(500), TimeSpan.FromSeconds(5));
+                var shown = x.FramesSince(released);
+                var worst = 0.0;
+                for (var i = 1; i < shown.Length && Seconds(shown[i - 1], shown[i]) < FlightEnds; i++)
+                {
+                    worst = Math.Max(worst, Seconds(shown[i - 1], shown[i]));
+                }
+
+                if (n == 0)
+                {
+                    fresh = shown.Length > 1 ? worst : null;
+                }
+                else
+                {
+                    late = shown.Length > 1 ? worst : null;
+                }
+            }
+
+            if (n == 99)
+            {
+                x.WaitForStill(TimeSpan.FromMilliseconds(300), TimeSpan.FromSeconds(3));
+                rss100 = Memory(pid).Rss;
+            }
+        }
+
+        return figures with { FlightGapFresh = fresh, FlightGapLong = late, RssAfter100 = rss100, RssAfterLong = rssLong };
     }
 
     /// <summary>
