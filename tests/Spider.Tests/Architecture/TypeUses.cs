@@ -221,9 +221,9 @@ internal sealed class TypeUses : ISignatureTypeProvider<string, object?>
 
                 break;
             case HandleKind.MethodSpecification:
-                var spec = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
-                Use(spec.Method);
-                spec.DecodeSignature(this, null);
+                var instantiation = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
+                Use(instantiation.Method);
+                instantiation.DecodeSignature(this, null);
                 break;
             case HandleKind.StandaloneSignature:
                 var signature = reader.GetStandaloneSignature((StandaloneSignatureHandle)handle);
