@@ -23,6 +23,7 @@ public sealed class DesktopHost : IHost
 {
     private readonly HostOptions options;
     private readonly TextureChanges textureChanges = new();
+    private readonly OpaqueTexels opacity = new();
     private readonly MemoryTrim trim = new();
     private readonly RaylibRenderer renderer;
     private readonly SceneRenderer scene;
@@ -55,10 +56,10 @@ public sealed class DesktopHost : IHost
         World = new World(resources, data, options.WallClock, logger);
         World.Audio.Backend = Audio.RaylibAudioBackend.Open(World.Logger);
 
-        World.Sprites.Backend = new RaylibTextureBackend(textureChanges);
+        World.Sprites.Backend = new RaylibTextureBackend(textureChanges, opacity);
         World.Fonts.Backend = new RaylibFontBackend(textureChanges);
         World.RenderTargets = new RaylibRenderTargets(textureChanges, World.Logger);
-        renderer = new RaylibRenderer(textureChanges, SubBufferPresent.ForCurrentContext());
+        renderer = new RaylibRenderer(textureChanges, SubBufferPresent.ForCurrentContext(), opacity);
         var wait = WindowEventWait.ForCurrentContext();
         Pacer.Idle = wait.Wait;
         World.Screen.Set(RL.GetScreenWidth(), RL.GetScreenHeight());
@@ -170,7 +171,7 @@ public sealed class DesktopHost : IHost
             }
 
             Pacer.EndFrame(present);
-            trim.Tick(Steps.IsQuiet, () => textureChanges.Count, now, () => World.Sprites.ReleaseUnused());
+            trim.Tick(Steps.StillFrames > MemoryTrim.StillFrames, now, () => World.Sprites.ReleaseUnused());
             rest = MayRest() ? Steps.RestUntil(World) : double.NegativeInfinity;
             if (lastFrame)
             {

@@ -4,59 +4,56 @@ using System.Runtime.InteropServices;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Hands memory that drawing and loading used and freed back to the system. Each time the table
-/// goes still the C heap is trimmed: the GL driver takes and frees some 16 MB for every frame it
-/// draws, which is kept while things move and given back once they stop. When textures were
-/// loaded since (start-up, a theme change), at most every half minute, the managed heap is
-/// compacted first (the large-object heap too, where file contents were). Either falls where
-/// nobody waits for a frame.
+/// Hands memory that drawing and play used and freed back to the system once the table is still:
+/// the managed heap is compacted (the large-object heap too, where file contents were), which
+/// gives back the young generation that play filled, some 20 MB on this machine, and the C heap
+/// is trimmed, where the GL driver takes and frees some 16 MB for every frame it draws. Both are
+/// kept while things move. It runs at most every couple of seconds, where nobody waits for a frame.
 /// </summary>
 public sealed partial class MemoryTrim
 {
-    public const double MinimumGapSeconds = 30;
+    public const double MinimumGapSeconds = 2;
+
+    /// <summary>Frames without a change before the table counts as still: a tenth of a second, so memory goes back soon after a move, yet not between the frames of one.</summary>
+    public const int StillFrames = 6;
 
     // glibc's malloc.h.
     private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
     private const int ArenaMax = -8;
 
-    private int texturesAtTrim = -1;
     private double lastTrim = double.NegativeInfinity;
-    private bool wasQuiet;
-
-    /// <summary>What a tick gave back.</summary>
-    public enum Kind
-    {
-        None,
-        CHeap,
-        Both,
-    }
+    private bool wasStill;
+    private bool moved = true;
 
     /// <summary>
-    /// When the table has just gone quiet, lets go of the pictures nothing shows (<paramref name="release"/>),
-    /// then trims the C heap, after compacting the managed one if textures changed since it last was.
+    /// On the first still frame lets go of the pictures nothing shows (<paramref name="release"/>);
+    /// then, on a still frame after anything moved, at most every <see cref="MinimumGapSeconds"/>, trims.
     /// </summary>
-    public Kind Tick(bool quiet, Func<int> textureChanges, double now, Action? release = null)
+    public bool Tick(bool still, double now, Action? release = null)
     {
-        var settled = quiet && !wasQuiet;
-        wasQuiet = quiet;
-        if (!settled)
+        if (!still)
         {
-            return Kind.None;
+            wasStill = false;
+            moved = true;
+            return false;
         }
 
-        release?.Invoke();
-        var changes = textureChanges();
-        if (changes == texturesAtTrim || now - lastTrim < MinimumGapSeconds)
+        if (!wasStill)
         {
-            TrimCHeap();
-            return Kind.CHeap;
+            wasStill = true;
+            release?.Invoke();
         }
 
-        texturesAtTrim = changes;
+        if (!moved || now - lastTrim < MinimumGapSeconds)
+        {
+            return false;
+        }
+
+        moved = false;
         lastTrim = now;
         Now();
-        return Kind.Both;
+        return true;
     }
 
     public static void Now()

@@ -31,6 +31,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly List<PixelRect> damage = new();
     private readonly List<PixelRect> unshown = new();
     private readonly SubBufferPresent? inPlace;
+    private readonly OpaqueTexels? opacity;
+    private readonly List<int> touching = new();
+    private readonly List<PixelRect> covers = new();
+    private readonly List<PixelRect> pieces = new();
+    private readonly List<PixelRect> scratch = new();
     private List<ScreenQuad> shown = new();
     private List<ScreenQuad> next = new();
     private RenderTexture2D target;
@@ -43,10 +48,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private PixelRect? clip;
     private PixelRect? scissor;
 
-    public RaylibRenderer(TextureChanges textures, SubBufferPresent? inPlace = null)
+    public RaylibRenderer(TextureChanges textures, SubBufferPresent? inPlace = null, OpaqueTexels? opacity = null)
     {
         this.textures = textures;
         this.inPlace = inPlace;
+        this.opacity = opacity;
+        // Raylib's blank texture, which plain colour quads draw with, is one white texel.
+        opacity?.SetOpaque(Rlgl.GetTextureIdDefault(), 1, 1);
     }
 
     /// <summary>Redraw the whole picture every time, as before (for measuring what that costs).</summary>
@@ -250,14 +258,35 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         foreach (var area in damage)
         {
             Scissor(area);
-            RL.ClearBackground(new Raylib_cs.Color(background.R8, background.G8, background.B8, background.A8));
-            foreach (var quad in next)
+            FindCovers(area);
+            VisibleParts.Find(area, covers, 0, pieces, scratch);
+            if (pieces.Count > 0)
             {
-                var bounds = quad.Bounds;
-                if (bounds.Touches(area))
+                RL.ClearBackground(new Raylib_cs.Color(background.R8, background.G8, background.B8, background.A8));
+            }
+
+            for (var k = 0; k < touching.Count; k++)
+            {
+                var quad = next[touching[k]];
+                // Only what no opaque quad drawn after it covers can show.
+                var whole = quad.Bounds.Intersect(area);
+                VisibleParts.Find(whole, covers, k + 1, pieces, scratch);
+                if (pieces.Count == 0)
                 {
-                    Scissor(quad.Clip is { } c ? c.Intersect(area) : area);
+                    continue;
+                }
+
+                Scissor(quad.Clip is { } c ? c.Intersect(area) : area);
+                if (pieces.Count == 1 && pieces[0] == whole || !IsUpright(quad))
+                {
                     Emit(quad);
+                    continue;
+                }
+
+                // Cut in the geometry, not by scissor: a scissor change costs the driver a draw call.
+                foreach (var piece in pieces)
+                {
+                    EmitPart(quad, piece);
                 }
             }
         }
@@ -265,6 +294,22 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Scissor(null);
         EndQuads();
         RL.EndTextureMode();
+    }
+
+    // The quads that touch the area, in order, and what each makes opaque in it.
+    private void FindCovers(PixelRect area)
+    {
+        touching.Clear();
+        covers.Clear();
+        for (var i = 0; i < next.Count; i++)
+        {
+            var quad = next[i];
+            if (quad.Bounds.Touches(area))
+            {
+                touching.Add(i);
+                covers.Add(opacity is null ? default : opacity.Cover(quad).Intersect(area));
+            }
+        }
     }
 
     internal static void BeginQuads()
@@ -298,6 +343,45 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         {
             RL.EndScissorMode();
         }
+    }
+
+    internal static bool IsUpright(in ScreenQuad q) =>
+        q.TopLeft.X == q.BottomLeft.X && q.TopRight.X == q.BottomRight.X && q.TopLeft.Y == q.TopRight.Y && q.BottomLeft.Y == q.BottomRight.Y;
+
+    // The part of an upright quad inside a rectangle, its texture coordinates cut in proportion.
+    internal static void EmitPart(in ScreenQuad q, PixelRect r)
+    {
+        var left = q.TopLeft.X;
+        var right = q.TopRight.X;
+        var top = q.TopLeft.Y;
+        var bottom = q.BottomLeft.Y;
+        var x0 = MathF.Max(MathF.Min(left, right), r.X0);
+        var x1 = MathF.Min(MathF.Max(left, right), r.X1);
+        var y0 = MathF.Max(MathF.Min(top, bottom), r.Y0);
+        var y1 = MathF.Min(MathF.Max(top, bottom), r.Y1);
+        if (x1 <= x0 || y1 <= y0 || left == right || top == bottom)
+        {
+            return;
+        }
+
+        // Corners keep their roles: a mirrored quad stays mirrored.
+        float xl = left < right ? x0 : x1, xr = left < right ? x1 : x0;
+        float yt = top < bottom ? y0 : y1, yb = top < bottom ? y1 : y0;
+        var u0 = q.U0 + ((xl - left) / (right - left) * (q.U1 - q.U0));
+        var u1 = q.U0 + ((xr - left) / (right - left) * (q.U1 - q.U0));
+        var v0 = q.V0 + ((yt - top) / (bottom - top) * (q.V1 - q.V0));
+        var v1 = q.V0 + ((yb - top) / (bottom - top) * (q.V1 - q.V0));
+        Emit(q with
+        {
+            TopLeft = new Vector2(xl, yt),
+            BottomLeft = new Vector2(xl, yb),
+            BottomRight = new Vector2(xr, yb),
+            TopRight = new Vector2(xr, yt),
+            U0 = u0,
+            V0 = v0,
+            U1 = u1,
+            V1 = v1,
+        });
     }
 
     internal static void Emit(in ScreenQuad q)

@@ -8,8 +8,13 @@ namespace Engine.Raylib;
 public sealed class RaylibTextureBackend : ITextureBackend
 {
     private readonly TextureChanges changes;
+    private readonly OpaqueTexels? opacity;
 
-    public RaylibTextureBackend(TextureChanges changes) => this.changes = changes;
+    public RaylibTextureBackend(TextureChanges changes, OpaqueTexels? opacity = null)
+    {
+        this.changes = changes;
+        this.opacity = opacity;
+    }
 
     public Texture? LoadPng(string name, byte[] png)
     {
@@ -36,6 +41,7 @@ public sealed class RaylibTextureBackend : ITextureBackend
             }
 
             Prepare(texture);
+            NoteOpacity(texture, image);
             changes.Note();
             return new Texture(name, texture.Width, texture.Height, texture);
         }
@@ -59,6 +65,7 @@ public sealed class RaylibTextureBackend : ITextureBackend
             };
             var texture = RL.LoadTextureFromImage(image);
             Prepare(texture);
+            opacity?.Set(texture.Id, width, height, rgba);
             changes.Note();
             return new Texture(name, width, height, texture);
         }
@@ -69,6 +76,7 @@ public sealed class RaylibTextureBackend : ITextureBackend
         if (texture.Handle is Texture2D gpu)
         {
             RL.UpdateTexture(gpu, rgba);
+            opacity?.Set(gpu.Id, gpu.Width, gpu.Height, rgba);
             changes.Note();
         }
     }
@@ -78,10 +86,27 @@ public sealed class RaylibTextureBackend : ITextureBackend
         if (texture.Handle is Texture2D gpu && RL.IsWindowReady())
         {
             RL.UnloadTexture(gpu);
+            opacity?.Forget(gpu.Id);
             changes.Note();
         }
 
         texture.Handle = null;
+    }
+
+    private unsafe void NoteOpacity(Texture2D texture, Raylib_cs.Image image)
+    {
+        switch (image.Format)
+        {
+            case PixelFormat.UncompressedR8G8B8A8:
+                opacity?.Set(texture.Id, image.Width, image.Height, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4));
+                break;
+            case PixelFormat.UncompressedR8G8B8 or PixelFormat.UncompressedGrayscale:
+                opacity?.SetOpaque(texture.Id, image.Width, image.Height);
+                break;
+            default:
+                opacity?.Forget(texture.Id);
+                break;
+        }
     }
 
     /// <summary>Smooth when scaled; clamped, so a sprite's edge does not pick up the opposite edge.</summary>

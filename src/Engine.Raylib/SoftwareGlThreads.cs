@@ -5,7 +5,8 @@ namespace Engine.Raylib;
 /// <summary>
 /// Mesa's software driver spreads every frame over a thread per core. A frame of the table is a
 /// few cards' worth of pixels, and waking fifteen threads for it cost more than the drawing: two
-/// halve the CPU of a drag and of the deal and still keep a whole-window redraw inside a frame.
+/// halve the CPU of a drag and of the deal and still keep a whole-window redraw inside a frame
+/// (one does not).
 /// A count the player set is kept. It is read when the GL context is made, so this comes first.
 /// </summary>
 internal static partial class SoftwareGlThreads

@@ -28,6 +28,9 @@ public sealed class StepGate
     /// <summary>Step every frame, still or not.</summary>
     public bool Always { get; set; }
 
+    /// <summary>Frames in a row in which nothing moved.</summary>
+    public int StillFrames => stillFrames;
+
     /// <summary>Whether the last frames were quiet ones.</summary>
     public bool IsQuiet => stillFrames > QuietAfterFrames;
 

@@ -4,31 +4,27 @@ namespace Engine.Tests.Desktop;
 
 public class MemoryTrimTests
 {
-    // Each step: is the table quiet, how many textures were loaded so far, and the time.
+    // Each step: "s" still or "m" moving, and the time; "T" where it trims, "r" where it lets pictures go.
     [Theory]
-    // Going quiet trims; staying quiet does nothing more.
-    [InlineData("q1@0 q1@1", "Both None")]
-    // The C heap is trimmed at every settle; the managed heap only after new textures, half a minute apart.
-    [InlineData("q1@0 b1@1 q1@2", "Both None CHeap")]
-    [InlineData("q1@0 b2@1 q2@2", "Both None CHeap")]
-    [InlineData("q1@0 b2@31 q2@31", "Both None Both")]
-    [InlineData("q1@0 b1@31 q1@40", "Both None CHeap")]
+    // The first still frame trims what loading left; staying still does nothing more.
+    [InlineData("s@0 s@1 s@5", "Tr - -")]
+    // Still again after a move: the pictures go at once, the trim once the gap is over, even with nothing moving since.
+    [InlineData("s@0 m@0.5 s@1 s@1.5 s@2.5 s@9", "Tr - r - T -")]
+    [InlineData("s@0 m@3 s@3", "Tr - Tr")]
     // Moving never trims.
-    [InlineData("b1@0 b1@40", "None None")]
-    public void Trims_when_the_table_settles(string steps, string expected)
+    [InlineData("m@0 m@40", "- -")]
+    public void Trims_once_the_table_is_still(string steps, string expected)
     {
         var trim = new MemoryTrim();
-        var released = 0;
-        var kinds = new List<string>();
+        var marks = new List<string>();
         foreach (var step in steps.Split(' '))
         {
-            var at = step.IndexOf('@', StringComparison.Ordinal);
-            var textures = int.Parse(step[1..at], System.Globalization.CultureInfo.InvariantCulture);
-            var now = double.Parse(step[(at + 1)..], System.Globalization.CultureInfo.InvariantCulture);
-            kinds.Add(trim.Tick(step[0] == 'q', () => textures, now, () => released++).ToString());
+            var released = false;
+            var now = double.Parse(step[2..], System.Globalization.CultureInfo.InvariantCulture);
+            var trimmed = trim.Tick(step[0] == 's', now, () => released = true);
+            marks.Add(trimmed || released ? (trimmed ? "T" : "") + (released ? "r" : "") : "-");
         }
 
-        Assert.Equal(expected, string.Join(' ', kinds));
-        Assert.Equal(kinds.Count(k => k != "None"), released);
+        Assert.Equal(expected, string.Join(' ', marks));
     }
 }
