@@ -53,8 +53,8 @@ public sealed partial class ArchiveModule : ModBase
     public Func<JObject, string?>? BackupCheck { get; set; }
 
     /// <summary>
-    /// Heard with the document's text just before the main file is written; the soak harness
-    /// keeps what the game last saved from it.
+    /// Heard with the document's text just before the main file is written, on the writer's
+    /// thread when it has one; the soak harness keeps what the game last saved from it.
     /// </summary>
     public event Action<string>? Writing;
 
