@@ -17,7 +17,7 @@ namespace Spider.Tools.Bench;
 public sealed class FlightGapProbe : Behaviour
 {
     private readonly Stopwatch watch = Stopwatch.StartNew();
-    private readonly Queue<(Vector2 At, bool Press, bool Release)> steps = new();
+    private readonly PointerSteps steps = new();
     private readonly List<Canvas> canvases = new();
     private int six = -1;
     private int taps;
@@ -33,24 +33,7 @@ public sealed class FlightGapProbe : Behaviour
     public List<double> LateGaps { get; } = new();
 
     /// <summary>The host's pointer feed: one planned step a frame.</summary>
-    public void Feed(Pointer pointer)
-    {
-        if (!steps.TryDequeue(out var step))
-        {
-            return;
-        }
-
-        pointer.MoveTo(step.At);
-        if (step.Press)
-        {
-            pointer.Press();
-        }
-
-        if (step.Release)
-        {
-            pointer.Release();
-        }
-    }
+    public void Feed(Pointer pointer) => steps.Feed(pointer);
 
     protected override void Update()
     {
@@ -99,8 +82,8 @@ public sealed class FlightGapProbe : Behaviour
         var rect = card.Rect.WorldRect;
         Canvas.CollectRoots(World, canvases);
         var at = canvases.Count > 0 ? canvases[^1].CanvasToScreen(new Vector2(rect.Center.X, rect.YMax - 10)) : Vector2.Zero;
-        steps.Enqueue((at, true, false));
-        steps.Enqueue((at, false, true));
+        steps.Add(at, press: true);
+        steps.Add(at, release: true);
         taps++;
         stillSince = now;
     }

@@ -23,7 +23,7 @@ namespace Spider.Tools.Soak;
 /// </summary>
 public sealed class SoakPlayer : Behaviour
 {
-    private readonly Queue<(Vector2 At, bool Press, bool Release, string? Mark)> steps = new();
+    private readonly PointerSteps steps = new();
     private readonly List<Canvas> canvases = new();
     private Random random = new(1);
     private string? pendingMark;
@@ -41,26 +41,7 @@ public sealed class SoakPlayer : Behaviour
     }
 
     /// <summary>The host's pointer feed: one planned step per frame, else the pointer rests.</summary>
-    public void Feed(Pointer pointer)
-    {
-        if (!steps.TryDequeue(out var step))
-        {
-            return;
-        }
-
-        pointer.MoveTo(step.At);
-        if (step.Press)
-        {
-            pointer.Press();
-        }
-
-        if (step.Release)
-        {
-            pointer.Release();
-        }
-
-        pendingMark = step.Mark ?? pendingMark;
-    }
+    public void Feed(Pointer pointer) => pendingMark = steps.Feed(pointer) ?? pendingMark;
 
     public static void Report(string what) => Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{what} {DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()}"));
 
@@ -271,21 +252,21 @@ public sealed class SoakPlayer : Behaviour
 
     private void Tap(Vector2 screen, string mark)
     {
-        steps.Enqueue((screen, true, false, null));
-        steps.Enqueue((screen, false, true, mark));
+        steps.Add(screen, press: true);
+        steps.Add(screen, release: true, mark: mark);
     }
 
     private void Drag(Vector2 from, Vector2 to, string mark)
     {
         var a = ToScreen(from);
         var b = ToScreen(to);
-        steps.Enqueue((a, true, false, null));
+        steps.Add(a, press: true);
         for (int i = 1; i <= 6; i++)
         {
-            steps.Enqueue((Vector2.Lerp(a, b, i / 6f), false, false, null));
+            steps.Add(Vector2.Lerp(a, b, i / 6f));
         }
 
-        steps.Enqueue((b, false, true, mark));
+        steps.Add(b, release: true, mark: mark);
     }
 
     private Vector2 ToScreen(Vector2 canvasPoint)
