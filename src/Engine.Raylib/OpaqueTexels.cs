@@ -20,25 +20,27 @@ public sealed class OpaqueTexels
             return;
         }
 
+        var pixels = rgba[..(width * height * 4)];
+        if (!HasTransparency(pixels))
+        {
+            SetOpaque(id, width, height);
+            return;
+        }
+
         var words = (width + 63) / 64;
         var bits = new ulong[words * height];
-        var all = true;
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
             {
-                if (rgba[((y * width) + x) * 4 + 3] == 255)
+                if (pixels[((y * width) + x) * 4 + 3] == 255)
                 {
                     bits[(y * words) + (x >> 6)] |= 1UL << (x & 63);
-                }
-                else
-                {
-                    all = false;
                 }
             }
         }
 
-        masks[id] = all ? new Mask(width, height, 0, null) : new Mask(width, height, words, bits);
+        masks[id] = new Mask(width, height, words, bits);
     }
 
     /// <summary>A texture with no transparency at all (no alpha channel, or the blank white one).</summary>
@@ -67,7 +69,7 @@ public sealed class OpaqueTexels
     /// </summary>
     public PixelRect Cover(in ScreenQuad q)
     {
-        if ((q.Rgba >> 24) != 255 || !RaylibRenderer.IsUpright(q) || q.U0 == q.U1 || q.V0 == q.V1 || !masks.TryGetValue(q.TextureId, out var mask))
+        if ((q.Rgba >> 24) != 255 || !q.IsUpright || q.U0 == q.U1 || q.V0 == q.V1 || !masks.TryGetValue(q.TextureId, out var mask))
         {
             return default;
         }
@@ -88,6 +90,19 @@ public sealed class OpaqueTexels
         var (y0, y1) = Pixels(q.TopLeft.Y, q.BottomLeft.Y, q.V0, q.V1, r.V0, r.V1);
         var cover = new PixelRect(x0, y0, x1, y1);
         return q.Clip is { } clip ? cover.Intersect(clip) : cover;
+    }
+
+    private static bool HasTransparency(ReadOnlySpan<byte> rgba)
+    {
+        for (var i = 3; i < rgba.Length; i += 4)
+        {
+            if (rgba[i] != 255)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // The pixels whose centres fall where the texture coordinate is within [from, to], one pixel in from each end.

@@ -32,7 +32,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly List<PixelRect> unshown = new();
     private readonly SubBufferPresent? inPlace;
     private readonly OpaqueTexels? opacity;
-    private readonly List<int> touching = new();
+    private readonly List<(int Index, PixelRect Shows)> touching = new();
     private readonly List<PixelRect> covers = new();
     private readonly List<PixelRect> pieces = new();
     private readonly List<PixelRect> scratch = new();
@@ -267,9 +267,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
             for (var k = 0; k < touching.Count; k++)
             {
-                var quad = next[touching[k]];
+                var (index, whole) = touching[k];
+                var quad = next[index];
                 // Only what no opaque quad drawn after it covers can show.
-                var whole = quad.Bounds.Intersect(area);
                 VisibleParts.Find(whole, covers, k + 1, pieces, scratch);
                 if (pieces.Count == 0)
                 {
@@ -277,7 +277,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 }
 
                 Scissor(quad.Clip is { } c ? c.Intersect(area) : area);
-                if (pieces.Count == 1 && pieces[0] == whole || !IsUpright(quad))
+                if (pieces.Count == 1 && pieces[0] == whole || !quad.IsUpright)
                 {
                     Emit(quad);
                     continue;
@@ -296,7 +296,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         RL.EndTextureMode();
     }
 
-    // The quads that touch the area, in order, and what each makes opaque in it.
+    // The quads that touch the area, in order, with what of the area each may draw and what it makes opaque.
     private void FindCovers(PixelRect area)
     {
         touching.Clear();
@@ -304,9 +304,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         for (var i = 0; i < next.Count; i++)
         {
             var quad = next[i];
-            if (quad.Bounds.Touches(area))
+            var bounds = quad.Bounds;
+            if (bounds.Touches(area))
             {
-                touching.Add(i);
+                touching.Add((i, bounds.Intersect(area)));
                 covers.Add(opacity is null ? default : opacity.Cover(quad).Intersect(area));
             }
         }
@@ -344,9 +345,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             RL.EndScissorMode();
         }
     }
-
-    internal static bool IsUpright(in ScreenQuad q) =>
-        q.TopLeft.X == q.BottomLeft.X && q.TopRight.X == q.BottomRight.X && q.TopLeft.Y == q.TopRight.Y && q.BottomLeft.Y == q.BottomRight.Y;
 
     // The part of an upright quad inside a rectangle, its texture coordinates cut in proportion.
     internal static void EmitPart(in ScreenQuad q, PixelRect r)

@@ -33,6 +33,10 @@ public readonly record struct ScreenQuad(
         }
     }
 
+    /// <summary>Its sides run along the window's axes (mirrored or not), as a quad not turned is.</summary>
+    public bool IsUpright =>
+        TopLeft.X == BottomLeft.X && TopRight.X == BottomRight.X && TopLeft.Y == TopRight.Y && BottomLeft.Y == BottomRight.Y;
+
     private static int Floor(float v) => (int)Math.Clamp(MathF.Floor(v), -1e6f, 1e6f);
 
     private static int Ceiling(float v) => (int)Math.Clamp(MathF.Ceiling(v), -1e6f, 1e6f);
